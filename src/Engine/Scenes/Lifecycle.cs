@@ -57,6 +57,9 @@ public sealed class Lifecycle
             if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) return;
         }
 
+        // Deactivating the object ends its sequences even when the behaviour itself was already disabled.
+        if (objectDeactivated && !b.SceneObject.ActiveInHierarchy) loop.Sequences.StopAll(b);
+
         var shouldRun = b.Enabled && b.SceneObject.ActiveInHierarchy && !b.IsDestroyed;
         if (shouldRun && !b.Running)
         {
@@ -70,7 +73,6 @@ public sealed class Lifecycle
         {
             b.Running = false;
             Unregister(b);
-            if (objectDeactivated) loop.Sequences.StopAll(b);
             Invoke(b, static x => x.InvokeOnDisable());
         }
     }
