@@ -43,10 +43,20 @@ public sealed partial class CharacterMover
         {
             var length = remaining.Length();
             if (length < 1e-6f) break;
-            if (!Sweep(world, position, remaining, out var hit, out var normal, out var lambda))
+            // Look one skin further than the move, so that resting contact counts as a touch.
+            var reach = length + SkinWidth;
+            if (!Sweep(world, position, remaining * (reach / length), out var hit, out var normal, out var lambda))
             {
                 position += remaining;
                 break;
+            }
+            if (lambda <= 0f && normal.LengthSquared() < 1e-8f)
+            {
+                // Started inside something: step out of it and try again.
+                var freed = Depenetrate(world, position);
+                if (Vector3.DistanceSquared(freed, position) < 1e-10f) break;
+                position = freed;
+                continue;
             }
             if (hit!.AttachedBody is { IsKinematic: false } body && body.Mass <= MaxPushMass)
             {
@@ -54,7 +64,7 @@ public sealed partial class CharacterMover
                 pushed.Add(hit);
                 continue;
             }
-            var travel = MathF.Max(0f, lambda * length - SkinWidth);
+            var travel = Math.Clamp(lambda * reach - SkinWidth, 0f, length);
             position += remaining / length * travel;
             var rest = remaining * (1f - travel / length);
             if (normal.Y >= WalkableY)
@@ -119,7 +129,7 @@ public sealed partial class CharacterMover
         if (along < speed) body.Velocity = v + direction * (speed - along);
     }
 
-    /// <summary>Pushes the capsule out of solid, non-dynamic volumes it was left inside (a door closing on it, a teleport).</summary>
+    /// <summary>Pushes the capsule out of solid, non-dynamic volumes it touches or was left inside (a door closing on it, a teleport).</summary>
     private Vector3 Depenetrate(PhysicsWorld world, Vector3 position)
     {
         var capsule = SupportPrimitives.CreateCapsule(radius, CylinderHalfLength);
@@ -128,7 +138,7 @@ public sealed partial class CharacterMover
         {
             var moved = false;
             nearby.Clear();
-            var reach = new Vector3(radius, radius + CylinderHalfLength, radius);
+            var reach = new Vector3(radius + SkinWidth, radius + CylinderHalfLength + SkinWidth, radius + SkinWidth);
             world.Engine.DynamicTree.Query(nearby, new JBoundingBox(position - reach, position + reach));
             foreach (var proxy in nearby)
             {
@@ -137,9 +147,11 @@ public sealed partial class CharacterMover
                 if (world.Layers.IsIgnored(SceneObject.Layer, other.Collider.SceneObject.Layer)) continue;
                 JVector pa = position, pb = other.RigidBody.Position;
                 JQuaternion rb = other.RigidBody.Orientation;
-                if (!NarrowPhase.MprEpa(capsule, other.Shape, rotation, rb, pa, pb, out _, out _, out var n, out var depth, 0.01f)) continue;
-                if (depth <= 1e-4f) continue;
-                position -= (Vector3)n * (depth + SkinWidth * 0.5f);
+                if (!NarrowPhase.Collision(capsule, other.Shape, rotation, rb, pa, pb, out _, out _, out var n, out var depth)) continue;
+                // Touching counts too: a sweep that starts in contact cannot tell which way is out.
+                var gap = SkinWidth * 0.5f;
+                if (depth < -gap * 0.5f) continue;
+                position -= (Vector3)n * (depth + gap);
                 moved = true;
             }
             if (!moved) break;
