@@ -53,6 +53,17 @@ public sealed partial class PhysicsWorld : IFrameSystem
         }
     }
 
+    /// <summary>Every collider in the world, static ones first, then those of each body, in the order they joined.</summary>
+    internal IEnumerable<ColliderRegistration> Registrations
+    {
+        get
+        {
+            foreach (var r in ownBodies) yield return r;
+            foreach (var b in bodies)
+                foreach (var r in b.Parts) yield return r;
+        }
+    }
+
     internal static int NextColliderId() => Interlocked.Increment(ref colliderIds);
 
     internal static PhysicsWorld? CurrentOrNull => GameLoop.HasCurrent ? GameLoop.Current.GetSystem<PhysicsWorld>() : null;
