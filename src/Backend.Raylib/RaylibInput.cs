@@ -17,18 +17,23 @@ public sealed partial class RaylibInput : InputSource
 
     private bool lockApplied;
     private bool visibleApplied = true;
-    private bool skipMotion;
+    // The first reading, and the first after focus comes back, jumps from wherever the pointer was last seen.
+    private bool skipMotion = true;
+    private bool wasOnScreen;
 
     public RaylibInput(ControlMode mode = ControlMode.PC) => State.Mode = mode;
 
     protected override void ReadDevice(InputFrame frame)
     {
         if (!RL.IsWindowReady()) return;
+        // Escape is the game's pause key; raylib would otherwise close the window on it.
+        RL.SetExitKey(KeyboardKey.Null);
         frame.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         if (!RL.IsWindowFocused())
         {
             frame.ReleaseAll();
             while (RL.GetCharPressed() != 0) { }
+            skipMotion = true;
             return;
         }
 
@@ -37,9 +42,11 @@ public sealed partial class RaylibInput : InputSource
         foreach (var (ours, theirs) in ButtonMap) frame[ours] = RL.IsMouseButtonDown(theirs);
 
         frame.PointerPosition = RL.GetMousePosition();
-        // Locking or freeing the cursor moves it; that jump is not the player's motion.
-        frame.PointerDelta = skipMotion ? Vector2.Zero : RL.GetMouseDelta();
+        // Locking or freeing the cursor moves it, and so does entering the window: those jumps are not the player's motion.
+        var onScreen = lockApplied || RL.IsCursorOnScreen();
+        frame.PointerDelta = skipMotion || onScreen != wasOnScreen ? Vector2.Zero : RL.GetMouseDelta();
         skipMotion = false;
+        wasOnScreen = onScreen;
         frame.Wheel = RL.GetMouseWheelMove();
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) frame.Typed.Append(char.ConvertFromUtf32(c));
