@@ -9,6 +9,7 @@ namespace Quorrin.Tallybrook.Backend.Raylib;
 public sealed partial class RaylibAudioDevice
 {
     private Track? music;
+    private readonly HashSet<AudioClip> refusedMusic = new(ReferenceEqualityComparer.Instance);
     private float musicVolume = 1f;
 
     public bool IsMusicPlaying => music is { } m && RL.IsMusicStreamPlaying(m.Music);
@@ -20,8 +21,13 @@ public sealed partial class RaylibAudioDevice
         if (music?.Clip != clip)
         {
             UnloadMusic();
+            if (refusedMusic.Contains(clip)) return;
             music = Track.Load(clip);
-            if (music is null) return;
+            if (music is null)
+            {
+                refusedMusic.Add(clip);
+                return;
+            }
         }
         var m = music!.Music;
         m.Looping = loop;

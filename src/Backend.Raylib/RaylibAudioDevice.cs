@@ -15,7 +15,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
 {
     public const int VoicesPerClip = 4;
 
-    private readonly Dictionary<AudioClip, ClipVoices> clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, ClipVoices?> clips = new(ReferenceEqualityComparer.Instance);
     private readonly float[] groupGains = [1f, 1f];
     private bool disposed;
 
@@ -51,7 +51,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
     {
         groupGains[(int)group] = gain;
         foreach (var voices in clips.Values)
-            foreach (var v in voices.All)
+            foreach (var v in voices?.All ?? [])
                 if (v.Group == group && RL.IsSoundPlaying(v.Sound)) RL.SetSoundVolume(v.Sound, v.Volume * gain);
         if (group == AudioGroup.Music) ApplyMusicVolume();
     }
@@ -70,7 +70,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
         if (!RL.IsSoundValid(sound))
         {
             DevLog.Warning($"The sound device refused the clip {clip.Name}; it will not be heard.");
-            clips[clip] = null!;
+            clips[clip] = null; // refused once, not asked again
             return null;
         }
         return clips[clip] = new ClipVoices(sound);
