@@ -3,7 +3,6 @@ using Quorrin.Tallybrook.Engine.Hosting;
 
 namespace Quorrin.Tallybrook.Engine.Tests.Audio;
 
-[Collection("Game loop")]
 public sealed class AudioSystemTests
 {
     private static readonly AudioClip Beep = SoundSynth.ToClip("beep", SoundSynth.Tone(Waveform.Sine, 880, 0.2f));

@@ -3,7 +3,6 @@ using Quorrin.Tallybrook.Engine.Hosting;
 
 namespace Quorrin.Tallybrook.Engine.Tests.Audio;
 
-[Collection("Game loop")]
 public sealed class MixerTests
 {
     [Theory]

@@ -4,8 +4,6 @@ using InputFacade = Quorrin.Tallybrook.Engine.Input.Input;
 
 namespace Quorrin.Tallybrook.Engine.Tests.Input;
 
-// Tests share the ambient game loop, so they run one at a time.
-[Collection("Game loop")]
 public sealed class AxisTests
 {
     [Theory]

@@ -5,8 +5,6 @@ using InputFacade = Quorrin.Tallybrook.Engine.Input.Input;
 
 namespace Quorrin.Tallybrook.Engine.Tests.Input;
 
-// Tests share the ambient game loop, so they run one at a time.
-[Collection("Game loop")]
 public sealed class ButtonTests
 {
     private static readonly RectangleF InteractArea = new(1100, 500, 100, 100);
