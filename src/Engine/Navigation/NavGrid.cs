@@ -17,7 +17,11 @@ public sealed class NavGrid
         MaxClimb = maxClimb;
         Heights = new float[width * depth];
         Areas = new byte[width * depth];
+        Links = new byte[width * depth];
     }
+
+    /// <summary>The eight neighbour offsets (x, z) in the bit order of <see cref="Links"/>.</summary>
+    internal static readonly (int X, int Z)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
 
     /// <summary>The corner of cell (0, 0) with the smallest x and z; y is the bottom of the build bounds.</summary>
     public Vector3 Origin { get; }
@@ -30,6 +34,31 @@ public sealed class NavGrid
 
     internal float[] Heights { get; }
     internal byte[] Areas { get; }
+
+    /// <summary>Per cell, one bit per neighbour an agent can step to (walkable, within a climb, no blocked corner cut).</summary>
+    internal byte[] Links { get; }
+
+    internal void Link()
+    {
+        for (var z = 0; z < Depth; z++)
+        for (var x = 0; x < Width; x++)
+        {
+            var i = z * Width + x;
+            byte links = 0;
+            if (!float.IsNaN(Heights[i]))
+                for (var d = 0; d < Directions.Length; d++)
+                {
+                    var (dx, dz) = Directions[d];
+                    if (!Step(x, z, x + dx, z + dz)) continue;
+                    if (dx != 0 && dz != 0 && (!Step(x, z, x + dx, z) || !Step(x, z, x, z + dz))) continue;
+                    links |= (byte)(1 << d);
+                }
+            Links[i] = links;
+        }
+    }
+
+    private bool Step(int x, int z, int nx, int nz) =>
+        IsWalkable(nx, nz) && MathF.Abs(Heights[nz * Width + nx] - Heights[z * Width + x]) <= MaxClimb;
 
     public int WalkableCellCount
     {

@@ -31,6 +31,7 @@ internal sealed class NavGridBuilder
         FindFloors(grid, settings);
         Erode(grid, settings.AgentRadius);
         foreach (var (area, volume) in areas) Paint(grid, area.Area, volume);
+        grid.Link();
         return grid;
     }
 

@@ -10,13 +10,15 @@ namespace Quorrin.Tallybrook.Engine.Navigation;
 public sealed class NavPathfinder
 {
     private static readonly float Sqrt2 = MathF.Sqrt(2f);
-    private float[] cost = [];
-    private int[] parent = [];
-    private int[] seen = [];
-    private int[] closed = [];
+
+    // A heuristic a shade above the true distance breaks the many ties of an open floor toward the goal, so far
+    // fewer cells are opened; paths stay within five percent of the cheapest, and smoothing straightens them anyway.
+    private const float Greed = 1.05f;
+    private Node[] nodes = [];
     private int stamp;
-    private readonly PriorityQueue<int, float> open = new();
+    private readonly CellHeap open = new();
     private readonly List<int> cells = new();
+    private readonly List<int> turns = new();
 
     /// <summary>
     /// Fills <paramref name="corners"/> with the path from <paramref name="start"/> toward <paramref name="goal"/>:
@@ -33,7 +35,7 @@ public sealed class NavPathfinder
 
         var reached = Search(grid, from, snappedGoal, goal, areaCosts, out var end);
         cells.Clear();
-        for (var c = end; c != -1; c = parent[c]) cells.Add(c);
+        for (var c = end; c != -1; c = nodes[c].Parent) cells.Add(c);
         cells.Reverse();
 
         corners.Add(start);
@@ -46,55 +48,49 @@ public sealed class NavPathfinder
 
     private void Reserve(int count)
     {
-        if (seen.Length >= count) return;
-        cost = new float[count];
-        parent = new int[count];
-        seen = new int[count];
-        closed = new int[count];
+        if (nodes.Length >= count) return;
+        nodes = new Node[count];
         stamp = 0;
     }
 
     private bool Search(NavGrid grid, int from, int to, Vector3 goal, ReadOnlySpan<float> areaCosts, out int end)
     {
-        if (++stamp == int.MaxValue) { Array.Clear(seen); Array.Clear(closed); stamp = 1; }
-        int w = grid.Width, d = grid.Depth;
-        var h = grid.Heights;
+        if (++stamp == int.MaxValue) { Array.Clear(nodes); stamp = 1; }
+        var w = grid.Width;
         var areas = grid.Areas;
         var size = grid.CellSize;
         var (gx, gz) = to >= 0 ? (to % w, to / w) : grid.CellOf(goal);
         open.Clear();
-        cost[from] = 0;
-        parent[from] = -1;
-        seen[from] = stamp;
-        open.Enqueue(from, Heuristic(from % w, from / w, gx, gz) * size);
+        nodes[from] = new Node { Cost = 0, Parent = -1, Seen = stamp };
+        open.Push(from, Heuristic(from % w, from / w, gx, gz) * size * Greed);
         end = from;
         var bestGuess = float.MaxValue;
-        while (open.TryDequeue(out var current, out _))
+        while (open.TryPop(out var current))
         {
-            if (closed[current] == stamp) continue;
-            closed[current] = stamp;
+            ref var here = ref nodes[current];
+            if (here.Closed == stamp) continue;
+            here.Closed = stamp;
             int cx = current % w, cz = current / w;
             var guess = Heuristic(cx, cz, gx, gz);
             if (guess < bestGuess) { bestGuess = guess; end = current; }
             if (current == to) return true;
-            var here = h[current];
+            var links = grid.Links[current];
             var hereCost = areaCosts[areas[current]];
-            for (var dz = -1; dz <= 1; dz++)
-            for (var dx = -1; dx <= 1; dx++)
+            for (var dir = 0; links != 0; dir++, links >>= 1)
             {
-                if (dx == 0 && dz == 0) continue;
+                if ((links & 1) == 0) continue;
+                var (dx, dz) = NavGrid.Directions[dir];
                 int nx = cx + dx, nz = cz + dz;
-                if (nx < 0 || nz < 0 || nx >= w || nz >= d) continue;
                 var next = nz * w + nx;
-                if (closed[next] == stamp || float.IsNaN(h[next]) || MathF.Abs(h[next] - here) > grid.MaxClimb) continue;
-                if (dx != 0 && dz != 0 && (float.IsNaN(h[cz * w + nx]) || float.IsNaN(h[nz * w + cx]))) continue;
-                var step = (dx != 0 && dz != 0 ? Sqrt2 : 1f) * size * 0.5f * (hereCost + areaCosts[areas[next]]);
-                var g = cost[current] + step;
-                if (seen[next] == stamp && g >= cost[next]) continue;
-                seen[next] = stamp;
-                cost[next] = g;
-                parent[next] = current;
-                open.Enqueue(next, g + Heuristic(nx, nz, gx, gz) * size);
+                ref var node = ref nodes[next];
+                if (node.Closed == stamp) continue;
+                var step = (dir >= 4 ? Sqrt2 : 1f) * size * 0.5f * (hereCost + areaCosts[areas[next]]);
+                var g = here.Cost + step;
+                if (node.Seen == stamp && g >= node.Cost) continue;
+                node.Seen = stamp;
+                node.Cost = g;
+                node.Parent = current;
+                open.Push(next, g + Heuristic(nx, nz, gx, gz) * size * Greed);
             }
         }
         return false;
@@ -108,18 +104,38 @@ public sealed class NavPathfinder
         return Math.Max(dx, dz) + (Sqrt2 - 1f) * Math.Min(dx, dz);
     }
 
-    /// <summary>Keeps only the cells where the path must turn: each corner is the furthest cell seen from the last.</summary>
+    /// <summary>
+    /// Keeps only the turns the path needs: of the cells where the grid path changes direction, each corner is the
+    /// last one seen in a straight line from the previous corner.
+    /// </summary>
     private void Smooth(NavGrid grid, ReadOnlySpan<float> areaCosts, List<Vector3> corners)
     {
+        turns.Clear();
+        turns.Add(0);
+        var w = grid.Width;
+        for (var i = 1; i < cells.Count - 1; i++)
+        {
+            var inStep = cells[i] - cells[i - 1];
+            var outStep = cells[i + 1] - cells[i];
+            if (inStep != outStep) turns.Add(i);
+        }
+        if (cells.Count > 1) turns.Add(cells.Count - 1);
+
         var anchor = 0;
         var worst = areaCosts[grid.Areas[cells[0]]];
-        for (var i = 1; i < cells.Count; i++)
+        var scanned = 0;
+        for (var t = 1; t < turns.Count; t++)
         {
-            worst = MathF.Max(worst, areaCosts[grid.Areas[cells[i]]]);
-            if (Visible(grid, areaCosts, cells[anchor], cells[i], worst)) continue;
-            anchor = i - 1;
-            corners.Add(grid.CenterOf(cells[anchor]));
-            worst = MathF.Max(areaCosts[grid.Areas[cells[anchor]]], areaCosts[grid.Areas[cells[i]]]);
+            var worstBefore = worst;
+            for (var i = scanned + 1; i <= turns[t]; i++) worst = MathF.Max(worst, areaCosts[grid.Areas[cells[i]]]);
+            scanned = turns[t];
+            if (Visible(grid, areaCosts, cells[turns[anchor]], cells[turns[t]], worst)) continue;
+            anchor = t - 1;
+            corners.Add(grid.CenterOf(cells[turns[anchor]]));
+            worst = areaCosts[grid.Areas[cells[turns[anchor]]]];
+            for (var i = turns[anchor] + 1; i <= turns[t]; i++) worst = MathF.Max(worst, areaCosts[grid.Areas[cells[i]]]);
+            _ = worstBefore;
+            _ = w;
         }
     }
 
@@ -160,6 +176,15 @@ public sealed class NavPathfinder
         var i = z * grid.Width + x;
         return MathF.Abs(grid.Heights[i] - previousHeight) <= grid.MaxClimb && areaCosts[grid.Areas[i]] <= maxCost;
     }
+}
+
+/// <summary>Search state of one cell; the stamps tell this query's marks from stale ones without clearing.</summary>
+internal struct Node
+{
+    public float Cost;
+    public int Parent;
+    public int Seen;
+    public int Closed;
 }
 
 /// <summary>How far a computed path goes.</summary>
