@@ -101,4 +101,30 @@ public sealed class BodyTests
         Assert.True(box.Transform.Position.X > 1.5f);
         Assert.InRange(box.Transform.Position.Y, 0.15f, 0.25f);
     }
+
+    [Fact]
+    public void A_body_added_to_placed_furniture_carries_its_child_volumes()
+    {
+        var f = new PhysicsFixture();
+        var unit = new SceneObject("unit");
+        var shelf = new SceneObject("shelf", unit.Transform);
+        shelf.Transform.LocalPosition = new Vector3(0, 1, 0);
+        shelf.AddComponent<BoxCollider>().Size = new Vector3(2, 0.05f, 0.5f);
+        f.Loop.Step(1f / 60f);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, 5f));
+
+        var body = unit.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        Assert.Same(body, shelf.GetComponent<BoxCollider>()!.AttachedBody);
+        unit.Transform.Position = new Vector3(2, 0, 0);
+        f.Seconds(0.1f);
+        Assert.False(PhysicsQueries.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, 5f));
+        Assert.True(PhysicsQueries.Raycast(new Vector3(2, 3, 0), -Vector3.UnitY, out var hit, 5f));
+        Assert.Equal(1.025f, hit.Point.Y, 2);
+
+        SceneObject.Destroy(body);
+        f.Loop.Step(1f / 60f);
+        Assert.Null(shelf.GetComponent<BoxCollider>()!.AttachedBody);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(2, 3, 0), -Vector3.UnitY, 5f));
+    }
 }
