@@ -22,11 +22,7 @@ internal readonly struct SolidVolume
         if (radius > 0) Bounds = (center - new Vector3(radius), center + new Vector3(radius));
         else
         {
-            var m = Matrix4x4.CreateFromQuaternion(rotation);
-            var reach = new Vector3(
-                MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
-                MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
-                MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+            var reach = OrientedBox.Reach(rotation, half);
             Bounds = (center - reach, center + reach);
         }
     }

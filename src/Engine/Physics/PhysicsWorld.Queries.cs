@@ -51,12 +51,7 @@ public sealed partial class PhysicsWorld
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider>? results, int layerMask, QueryTriggers triggers)
     {
         var box = SupportPrimitives.CreateBox(Vector3.Abs(halfExtents));
-        var m = Matrix4x4.CreateFromQuaternion(rotation);
-        var h = Vector3.Abs(halfExtents);
-        var reach = new Vector3(
-            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
-            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
-            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
+        var reach = OrientedBox.Reach(rotation, Vector3.Abs(halfExtents));
         return Overlap(box, center, rotation, reach, results, layerMask, triggers);
     }
 
