@@ -9,7 +9,8 @@ namespace Quorrin.Tallybrook.Bench.Tweening;
 
 /// <summary>
 /// One frame with 5,000 endless tweens on 5,000 objects (moves, rotations, scales and jumps in equal shares);
-/// reported per tween. <see cref="InSequences"/> runs the same tweens as 1,250 sequences of four.
+/// reported per tween. <see cref="InSequences"/> runs the same tweens as 1,250 sequences of four;
+/// <see cref="BareValues"/> swaps them for value tweens that write nowhere, which leaves the engine's own cost.
 /// </summary>
 [ShortFrameJob, MemoryDiagnoser]
 public class TweenFrameBenchmark
@@ -20,6 +21,9 @@ public class TweenFrameBenchmark
     [Params(false, true)]
     public bool InSequences { get; set; }
 
+    [Params(false, true)]
+    public bool BareValues { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -28,7 +32,7 @@ public class TweenFrameBenchmark
         for (var i = 0; i < Count; i++)
         {
             var t = new SceneObject($"mover {i}").Transform;
-            Tween tween = (i % 4) switch
+            Tween tween = BareValues ? Tweens.Value(0f, 1f, 2f, static _ => { }) : (i % 4) switch
             {
                 0 => t.LocalMoveTo(new Vector3(1, 2, 3), 2f),
                 1 => t.LocalRotateTo(new Vector3(0, 170, 0), 2f),

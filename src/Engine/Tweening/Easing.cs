@@ -6,7 +6,7 @@ namespace Quorrin.Tallybrook.Engine.Tweening;
 /// </summary>
 public static class Easing
 {
-    /// <summary>The ease a tween gets when none is set; sequences, punches and shakes default to linear instead.</summary>
+    /// <summary>The ease a tween gets when none is set; sequences and punches default to linear instead, as their shape is their own.</summary>
     public const Ease Default = Ease.OutQuad;
 
     private const float BackOvershoot = 1.70158f;
