@@ -123,6 +123,21 @@ public sealed class TweenPlaybackTests
     }
 
     [Fact]
+    public void A_failing_callback_stops_its_own_tween_and_is_reported_while_the_others_go_on()
+    {
+        var world = new TweenWorld();
+        world.Loop.RethrowExceptions = false;
+        var other = world.NewObject("other");
+        var failing = world.Thing.LocalMoveXTo(1, 1).OnUpdate(() => throw new InvalidOperationException("broken"));
+        var fine = other.LocalMoveXTo(1, 1);
+        world.Run(1.5f);
+        Assert.Equal(1, world.Loop.ExceptionCount);
+        Assert.False(failing.IsActive);
+        Assert.False(failing.IsComplete);
+        Assert.True(fine.IsComplete);
+    }
+
+    [Fact]
     public void Running_tweens_allocate_nothing_per_frame()
     {
         var world = new TweenWorld();
