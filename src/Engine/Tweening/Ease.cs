@@ -1,7 +1,7 @@
 namespace Quorrin.Tallybrook.Engine.Tweening;
 
 /// <summary>
-/// The shape of a tween's progress over its duration (Robert Penner's curves). "In" starts slowly, "Out" ends
+/// The shape of a tween's progress over its duration, from the usual family of curves. "In" starts slowly, "Out" ends
 /// slowly, "InOut" does both; Back overshoots, Elastic springs and Bounce settles with bounces.
 /// </summary>
 public enum Ease
