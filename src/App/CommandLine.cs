@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Quorrin.Tallybrook.App;
+
+/// <summary>The flags of a game run, parsed and checked.</summary>
+internal sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public string? Controls { get; init; }
+    public int Seed { get; init; }
+    public bool SeedGiven { get; init; }
+    public string? Scene { get; init; }
+    public int? Slot { get; init; }
+    public bool Headless { get; init; }
+    public long? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public bool DemoStock { get; init; }
+}
+
+internal static class CommandLine
+{
+    public const string Usage = """
+        usage: tallybrook [flags]
+               tallybrook save show FILE
+
+        flags:
+          --data-dir DIR       keep saves, preferences and the log in DIR
+          --controls pc|mobile keyboard and mouse, or the on-screen touch controls
+          --seed N             seed the random source (runs repeat exactly)
+          --scene NAME         start in splash, menu, store or a demo scene
+          --slot N             play save slot N (1 or more)
+          --headless           no window: run the frame loop at a fixed 60 frames a second
+          --frames N           quit after N frames, as a player quitting would
+          --screenshot FILE    write the last frame to FILE as PNG
+          --window WxH         window size, e.g. 1920x1080
+          --fullscreen         start in full screen (Alt+Enter toggles)
+          --demo-stock         fill the store's shelves on a new game, for a look around
+          --help               this text
+        """;
+
+    /// <summary>The options, or an error message for the player.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{flag} needs a value.");
+                return args[++i];
+            }
+            try
+            {
+                o = flag switch
+                {
+                    "--data-dir" => o with { DataDir = Value() },
+                    "--controls" => o with { Controls = Value().ToLowerInvariant() is "pc" or "mobile" ? args[i].ToLowerInvariant() : throw new FormatException("--controls takes pc or mobile.") },
+                    "--seed" => o with { Seed = Int(Value(), flag, int.MinValue), SeedGiven = true },
+                    "--scene" => o with { Scene = Value() },
+                    "--slot" => o with { Slot = Int(Value(), flag, 1) },
+                    "--headless" => o with { Headless = true },
+                    "--frames" => o with { Frames = Int(Value(), flag, 1) },
+                    "--screenshot" => o with { Screenshot = Value() },
+                    "--window" => ParseWindow(o, Value()),
+                    "--fullscreen" => o with { Fullscreen = true },
+                    "--demo-stock" => o with { DemoStock = true },
+                    _ => throw new FormatException($"unknown flag \"{flag}\"."),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        return (o, null);
+    }
+
+    private static int Int(string text, string flag, int min) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min
+            ? n : throw new FormatException($"{flag} takes a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{text}\".");
+
+    private static LaunchOptions ParseWindow(LaunchOptions o, string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h)
+            && w is >= 320 and <= 16384 && h is >= 240 and <= 16384)
+            return o with { WindowWidth = w, WindowHeight = h };
+        throw new FormatException($"--window takes a size such as 1280x720 (at least 320x240), not \"{text}\".");
+    }
+}

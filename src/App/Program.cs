@@ -1,0 +1,55 @@
+using Quorrin.Tallybrook;
+using Quorrin.Tallybrook.App;
+using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Platform;
+
+if (args is ["save", ..])
+{
+    Console.Error.WriteLine("tallybrook save: not available yet.");
+    return 2;
+}
+
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var (options, error) = CommandLine.Parse(args);
+if (options is null)
+{
+    Console.Error.WriteLine($"tallybrook: {error}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+if (options.DataDir is not null) DataFolder.Override(options.DataDir);
+DevLog.OpenFile(Path.Combine(DataFolder.Path, "tallybrook.log"));
+
+LaunchSettings.Slot = options.Slot;
+LaunchSettings.Controls = options.Controls;
+LaunchSettings.DemoStock = options.DemoStock;
+LaunchSettings.Headless = options.Headless;
+
+var loop = new GameLoop(options.SeedGiven ? options.Seed : Environment.TickCount);
+SceneCatalog.RegisterAll(loop.Scenes);
+
+var requested = options.Scene ?? "splash";
+var sceneName = SceneCatalog.Resolve(loop.Scenes, requested) ?? (options.Scene is null ? PlaceholderScene.SceneName : null);
+if (sceneName is null)
+{
+    Console.Error.WriteLine($"tallybrook: there is no scene \"{requested}\". Scenes: {string.Join(", ", loop.Scenes.RegisteredNames.Order())}.");
+    return 2;
+}
+loop.Scenes.LoadScene(sceneName);
+
+if (!options.Headless)
+{
+    Console.Error.WriteLine("tallybrook: the game window is not available in this build yet; run with --headless.");
+    return 2;
+}
+
+HeadlessHost.Run(loop, options.Frames);
+DevLog.CloseFile();
+return loop.ExceptionCount == 0 ? 0 : 1;

@@ -1,0 +1,25 @@
+using Quorrin.Tallybrook.Engine.Scenes;
+
+namespace Quorrin.Tallybrook.Content.Scenes;
+
+/// <summary>Every scene of the game and the names the command line knows them by.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(PlaceholderScene.SceneName, -1, () => new PlaceholderScene());
+    }
+
+    /// <summary>The registered name for a <c>--scene</c> value ("splash", "menu", "store" or a scene's own name), or null.</summary>
+    public static string? Resolve(SceneManager scenes, string requested)
+    {
+        var name = requested switch
+        {
+            "splash" => scenes.NameOf(0),
+            "menu" => scenes.NameOf(1),
+            "store" => scenes.NameOf(2),
+            _ => requested,
+        };
+        return name is not null && scenes.IsRegistered(name) ? name : null;
+    }
+}
