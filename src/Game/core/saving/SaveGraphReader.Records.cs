@@ -37,7 +37,7 @@ internal static partial class SaveGraphReader
         return new RackData
         {
             ProductID = r.GetInt32(Property(nameof(RackData.ProductID))),
-            Quantities = ReadInt32List(r.GetClassRecord(Property(nameof(RackData.Quantities))), nameof(RackData.Quantities)),
+            Quantities = ReadInt32List(r.GetClassRecord(Property(nameof(RackData.Quantities)))),
         };
     }
 

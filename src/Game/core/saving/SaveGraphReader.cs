@@ -87,13 +87,16 @@ internal static partial class SaveGraphReader
         return result;
     }
 
-    private static List<int> ReadInt32List(ClassRecord? list, string property)
+    private static List<int> ReadInt32List(ClassRecord? list)
     {
         if (list is null) return new();
         Expect(list, Int32ListName, CoreLibrary);
         var items = (SZArrayRecord<int>)list.GetArrayRecord("_items")!;
         var size = Size(list, items.Length);
-        return new List<int>(items.GetArray().AsSpan(0, size).ToArray());
+        var values = items.GetArray();
+        var result = new List<int>(size);
+        for (var i = 0; i < size; i++) result.Add(values[i]);
+        return result;
     }
 
     private static HashSet<int> ReadSet(ClassRecord? set)
@@ -102,7 +105,10 @@ internal static partial class SaveGraphReader
         Expect(set, Int32SetName, WireLibrary.SystemCore.FullName);
         if (!set.HasMember("Elements")) return new();
         var elements = set.GetArrayRecord("Elements") as SZArrayRecord<int>;
-        return elements is null ? new() : new HashSet<int>(elements.GetArray());
+        var result = new HashSet<int>();
+        if (elements is not null)
+            foreach (var id in elements.GetArray()) result.Add(id);
+        return result;
     }
 
     private static int Size(ClassRecord list, int capacity)
