@@ -9,7 +9,8 @@ namespace Quorrin.Tallybrook.Core.Saving;
 /// </summary>
 internal sealed class NrbfRecordWriter(Stream stream, IReadOnlyDictionary<WireLibrary, int> libraryIds) : IDisposable
 {
-    private readonly BinaryWriter output = new(stream, new UTF8Encoding(false, true), leaveOpen: true);
+    // As the formatter's own writer: a lone surrogate in a name becomes U+FFFD rather than failing the save.
+    private readonly BinaryWriter output = new(stream, new UTF8Encoding(false, false), leaveOpen: true);
 
     private enum RecordType : byte
     {

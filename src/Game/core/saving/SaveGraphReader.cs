@@ -30,7 +30,8 @@ internal static partial class SaveGraphReader
         {
             return ReadGameData(root);
         }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+        // The decoder resolves references and values lazily, so a damaged file can fail in any member read.
+        catch (Exception e) when (e is not UnreadableSaveException)
         {
             throw new UnreadableSaveException($"its contents do not match a save ({e.Message})", e);
         }
@@ -103,6 +104,7 @@ internal static partial class SaveGraphReader
     {
         if (set is null) return new();
         Expect(set, Int32SetName, WireLibrary.SystemCore.FullName);
+        if (set.GetClassRecord("Comparer") is { } comparer) Expect(comparer, Int32ComparerName, CoreLibrary);
         if (!set.HasMember("Elements")) return new();
         var elements = set.GetArrayRecord("Elements") as SZArrayRecord<int>;
         var result = new HashSet<int>();

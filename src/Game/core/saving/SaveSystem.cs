@@ -22,7 +22,10 @@ public static class SaveSystem
     /// and on the disk, so a save that is interrupted (a crash, a full disk) leaves the previous save whole.
     /// Failures are passed on; the previous file is then untouched.
     /// </summary>
-    public static void SaveData(GameData data, string fileName)
+    public static void SaveData(GameData data, string fileName) => SaveData(data, fileName, Write);
+
+    /// <summary>As <see cref="SaveData(GameData, string)"/>, with the writing of the stream given (tests interrupt it).</summary>
+    internal static void SaveData(GameData data, string fileName, Action<Stream, GameData> write)
     {
         var path = PathOf(fileName);
         var temporary = path + TemporarySuffix;
@@ -30,7 +33,7 @@ public static class SaveSystem
         {
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                Write(file, data);
+                write(file, data);
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
