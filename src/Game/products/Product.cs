@@ -34,6 +34,12 @@ public sealed partial class Product : IPurchasable
     [JsonPropertyName("box")]
     public string BoxName { get; init; } = "";
 
+    /// <summary>The colour of the unit's body, as # and six hexadecimal digits, for the model built in code.</summary>
+    public string ModelColor { get; init; } = "#CCCCCC";
+
+    /// <summary>The colour of the unit's label band.</summary>
+    public string LabelColor { get; init; } = "#FFFFFF";
+
     public bool OverrideBoxQuantity { get; init; }
 
     /// <summary>Replaces the computed fit in a box, with <see cref="OverrideBoxQuantity"/>.</summary>
