@@ -67,7 +67,7 @@ internal sealed class SaveGraphWriter
         foreach (var m in o.Members)
             if (m.Type.IsObject) AddLibrary(m.Type.Library);
 
-        if (layouts.TryGetValue(o.TypeName, out var known) && known.Members.Select(m => (m.Name, m.Type)).SequenceEqual(o.Members.Select(m => (m.Name, m.Type))))
+        if (layouts.TryGetValue(o.TypeName, out var known) && SameLayout(known.Members, o.Members))
         {
             records.ClassWithId(id, known.Id);
         }
@@ -78,6 +78,14 @@ internal sealed class SaveGraphWriter
         }
 
         foreach (var m in o.Members) WriteValue(m);
+    }
+
+    private static bool SameLayout(IReadOnlyList<WireMember> a, IReadOnlyList<WireMember> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (a[i].Name != b[i].Name || a[i].Type != b[i].Type) return false;
+        return true;
     }
 
     private void WriteValue(WireMember m)
