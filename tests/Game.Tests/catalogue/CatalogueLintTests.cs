@@ -51,7 +51,8 @@ public sealed partial class CatalogueLintTests
     public void Every_product_is_sellable_on_furniture_the_store_can_buy()
     {
         var displays = c.Furniture.Select(f => f.Section).ToHashSet();
-        var licensed = c.Licenses.SelectMany(l => l.ProductIds).ToHashSet();
+        var licensed = c.Licenses.SelectMany(l => l.ProductIds).ToList();
+        AssertUnique(licensed, "licensed product");
         foreach (var p in c.Products)
         {
             Assert.False(string.IsNullOrWhiteSpace(p.Name), $"product {p.ProductID} has no name");

@@ -30,6 +30,30 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_default_licence_a_new_game_licenses_nothing()
+    {
+        var root = Directory.CreateTempSubdirectory("assets").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Licenses"));
+            Directory.CreateDirectory(Path.Combine(root, "Products"));
+            File.WriteAllText(Path.Combine(root, "Products", "soup.json"), """{ "productId": 1, "name": "Soup", "priceInCents": 99 }""");
+            File.WriteAllText(Path.Combine(root, "Licenses", "soups.json"), """{ "licenseId": 1, "name": "Soups", "products": [1] }""");
+            Engine.Platform.AssetFolders.Root = root;
+
+            var manager = store.Open();
+
+            Assert.Empty(manager.Data.LicensedProducts);
+            Assert.Single(manager.GetLicenseById(1)!.Products);
+        }
+        finally
+        {
+            Engine.Platform.AssetFolders.Root = Catalogue.Catalogue.Root;
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_databases_are_sorted_and_licences_resolved()
     {
         var manager = store.Open();
