@@ -106,7 +106,7 @@ internal static partial class SaveGraphReader
         Expect(set, Int32SetName, WireLibrary.SystemCore.FullName);
         if (set.GetClassRecord("Comparer") is { } comparer) Expect(comparer, Int32ComparerName, CoreLibrary);
         if (!set.HasMember("Elements")) return new();
-        var elements = set.GetArrayRecord("Elements") as SZArrayRecord<int>;
+        var elements = (SZArrayRecord<int>?)set.GetArrayRecord("Elements");
         var result = new HashSet<int>();
         if (elements is not null)
             foreach (var id in elements.GetArray()) result.Add(id);
