@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Services;
 
@@ -6,6 +7,11 @@ namespace Quorrin.Tallybrook.Core;
 public sealed partial class DataManager
 {
     public const int FreeMoneyAmount = 1000;
+
+    protected override void Update()
+    {
+        if (Input.WasButtonPressed(ButtonNames.DebugMoney)) OnClick_FreeMoney();
+    }
 
     /// <summary>The free-cash button: a watched rewarded advert pays 1000; with no advert ready nothing happens.</summary>
     public void OnClick_FreeMoney()

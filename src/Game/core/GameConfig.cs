@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Platform;
-using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.Engine.Input;
 
 namespace Quorrin.Tallybrook.Core;
 

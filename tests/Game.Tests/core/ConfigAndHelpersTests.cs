@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Platform;
-using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.Engine.Input;
 
 namespace Quorrin.Tallybrook.Game.Tests.Core;
 
