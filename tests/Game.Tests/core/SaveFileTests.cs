@@ -5,11 +5,21 @@ namespace Quorrin.Tallybrook.Game.Tests.Core;
 
 public sealed class SaveFileTests
 {
-    // Written by the platform's standard binary formatter (the System.Runtime.Serialization.Formatters 10.0.15
-    // package on .NET 10) from SaveFixtures.Populated(), in a throwaway program outside the repository that
-    // referenced the built Tallybrook.dll, after setting every list's and set's private modification counter to 0
-    // (history, not state: our writer writes 0 there). Changing Populated() means writing the file again.
+    // Both written by the platform's standard binary formatter (the System.Runtime.Serialization.Formatters 10.0.15
+    // package on .NET 10), in a throwaway program outside the repository that referenced the built Tallybrook.dll,
+    // after setting every list's and set's private modification counter to 0 (history, not state: our writer
+    // writes 0 there): one from SaveFixtures.Populated(), one from NewGame(). Changing either means writing the
+    // file again the same way.
     private static readonly string FormatterFixture = Path.Combine(AppContext.BaseDirectory, "fixtures", "GameData.populated.formatter.dat");
+    private static readonly string NewGameFixture = Path.Combine(AppContext.BaseDirectory, "fixtures", "GameData.newgame.formatter.dat");
+
+    /// <summary>A new game with the configuration's defaults: every list empty, both sets without buckets.</summary>
+    private static GameData NewGame()
+    {
+        var data = new GameData();
+        data.Initialize(new Tallybrook.Core.GameConfig());
+        return data;
+    }
 
     private static byte[] Write(GameData data)
     {
@@ -33,23 +43,17 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_new_game_survives_the_round_trip()
-    {
-        var data = new GameData();
-        data.Initialize(new Tallybrook.Core.GameConfig());
-        SaveComparison.AssertSame(data, Read(Write(data)));
-    }
-
-    [Fact]
     public void What_the_formatter_writes_is_read_into_the_same_record()
     {
         SaveComparison.AssertSame(SaveFixtures.Populated(), Read(File.ReadAllBytes(FormatterFixture)));
+        SaveComparison.AssertSame(NewGame(), Read(File.ReadAllBytes(NewGameFixture)));
     }
 
     [Fact]
     public void Our_file_is_the_formatters_byte_for_byte()
     {
         Assert.Equal(File.ReadAllBytes(FormatterFixture), Write(SaveFixtures.Populated()));
+        Assert.Equal(File.ReadAllBytes(NewGameFixture), Write(NewGame()));
     }
 
     [Theory]
