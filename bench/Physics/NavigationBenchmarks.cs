@@ -1,12 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Quorrin.Tallybrook.Bench.EngineCore;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Navigation;
 
 namespace Quorrin.Tallybrook.Bench.Physics;
 
 /// <summary>Rebuilding the walkable surface of a 30 × 20 m store with 60 pieces of furniture, and paths across it.</summary>
-[ShortInProcessJob]
+[ShortFrameJob]
 [MemoryDiagnoser]
 public class NavigationBenchmarks
 {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Quorrin.Tallybrook.Bench.EngineCore;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Physics;
 
 namespace Quorrin.Tallybrook.Bench.Physics;
 
 /// <summary>One fixed step with 300 awake boxes in the store, and 10,000 rays through it.</summary>
-[ShortInProcessJob]
+[ShortFrameJob]
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
 {
