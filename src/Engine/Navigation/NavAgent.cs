@@ -65,6 +65,9 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>The path: where it started, its turning points and its end.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
+    /// <summary>Enabled, and standing on a built walkable surface.</summary>
+    public bool IsOnSurface => IsActiveAndEnabled && NavigationSystem.Of(SceneObject.Loop).GridAt(Transform.Position) is { } grid && grid.IsWalkable(Transform.Position);
+
     /// <summary>The end of the current path: the destination, or the nearest reachable point to it.</summary>
     public Vector3 PathEnd => corners.Count > 0 ? corners[^1] : Transform.Position;
 

@@ -45,8 +45,7 @@ public sealed class BodyTests
         shelf.Enabled = false;
         f.Seconds(2f);
         Assert.InRange(box.Transform.Position.Y, 0.15f, 0.25f);
-        Assert.False(PhysicsQueries.Raycast(new Vector3(0, 1, -2), Vector3.UnitZ, 5f, ~Layers.MaskOf(0) | 1, QueryTriggers.Collide) &&
-                     PhysicsQueries.Raycast(new Vector3(0, 1, -2), Vector3.UnitZ, out var hit, 5f) && hit.Collider == shelf);
+        Assert.False(PhysicsQueries.Raycast(new Vector3(0, 1, -2), Vector3.UnitZ, 5f));
     }
 
     [Fact]

@@ -38,9 +38,8 @@ public sealed class QueryTests
         Assert.True(PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, 10f, Layers.MaskOf(9)));
         Assert.Equal("far", hit.Collider.SceneObject.Name);
         Assert.False(PhysicsQueries.Raycast(origin, Vector3.UnitZ, 5f, Layers.MaskOf(9)));
-        Assert.Equal(["near", "far"], PhysicsQueries.RaycastAll(origin, Vector3.UnitZ, 10f).Select(h => h.Collider.SceneObject.Name));
-        Assert.Equal(["near", "zone", "far"],
-            PhysicsQueries.RaycastAll(origin, Vector3.UnitZ, 10f, triggers: QueryTriggers.Collide).Select(h => h.Collider.SceneObject.Name));
+        Assert.Equal(["near", "far"], PhysicsQueries.RaycastAll(origin, Vector3.UnitZ, 10f, triggers: QueryTriggers.Ignore).Select(h => h.Collider.SceneObject.Name));
+        Assert.Equal(["near", "zone", "far"], PhysicsQueries.RaycastAll(origin, Vector3.UnitZ, 10f).Select(h => h.Collider.SceneObject.Name));
     }
 
     [Theory]
@@ -67,9 +66,9 @@ public sealed class QueryTests
         var point = new Vector3(1, 0.1f, 0);
 
         Assert.True(PhysicsQueries.CheckSphere(point, 0.3f));
-        Assert.False(PhysicsQueries.CheckSphere(point, 0.3f, ~Layers.MaskOf(3)));
-        Assert.True(PhysicsQueries.CheckSphere(point, 0.3f, ~Layers.MaskOf(3), QueryTriggers.Collide));
-        Assert.Equal(["ground", "mess"], PhysicsQueries.OverlapSphere(point, 0.3f, triggers: QueryTriggers.Collide).Select(c => c.SceneObject.Name).Order());
+        Assert.False(PhysicsQueries.CheckSphere(point, 0.3f, ~Layers.MaskOf(3), QueryTriggers.Ignore));
+        Assert.True(PhysicsQueries.CheckSphere(point, 0.3f, ~Layers.MaskOf(3)));
+        Assert.Equal(["ground", "mess"], PhysicsQueries.OverlapSphere(point, 0.3f).Select(c => c.SceneObject.Name).Order());
     }
 
     [Fact]
