@@ -66,7 +66,11 @@ public sealed class PhysicsBody : Component
         set { useGravity = value; if (Rigid is not null) Rigid.AffectedByGravity = value; }
     }
 
-    /// <summary>Sweeps the body along its motion each step so that fast throws do not pass through thin walls.</summary>
+    /// <summary>
+    /// Sweeps the body along its motion each step so that fast throws do not pass through thin walls. Contacts it
+    /// predicts begin before the surfaces meet, so their OnCollisionEnter reports a lower speed: keep it off for
+    /// bodies whose impact sounds matter unless they fly fast.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => continuousCollision;

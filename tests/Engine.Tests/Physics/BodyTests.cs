@@ -126,4 +126,18 @@ public sealed class BodyTests
         Assert.Null(shelf.GetComponent<BoxCollider>()!.AttachedBody);
         Assert.True(PhysicsQueries.Raycast(new Vector3(2, 3, 0), -Vector3.UnitY, 5f));
     }
+
+    [Fact]
+    public void A_hard_throw_does_not_pass_through_a_thin_wall()
+    {
+        var f = new PhysicsFixture();
+        f.StaticBox("panel", new Vector3(0, 1, 3), new Vector3(4, 2, 0.05f));
+        var box = f.DynamicBox("box", new Vector3(0, 1, 0), size: 0.2f, mass: 0.1f);
+        box.UseGravity = false;
+        box.ContinuousCollision = true;
+        // 4 N·s on 0.1 kg: 40 m/s, 0.8 m per step, far more than the panel is thick.
+        box.AddImpulse(new Vector3(0, 0, 4f));
+        f.Seconds(0.5f);
+        Assert.True(box.Transform.Position.Z < 3f, $"box at z = {box.Transform.Position.Z}");
+    }
 }
