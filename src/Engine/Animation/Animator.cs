@@ -30,8 +30,19 @@ public sealed partial class Animator : Behaviour
         }
     }
 
+    private HumanoidRig? rig;
+    private bool rigSought;
+
     /// <summary>The rig posed; found on this object or below it when first needed, unless set.</summary>
-    public HumanoidRig? Rig { get; set; }
+    public HumanoidRig? Rig
+    {
+        get
+        {
+            if (rig is null && !rigSought) { rig = GetComponentInChildren<HumanoidRig>(); rigSought = true; }
+            return rig;
+        }
+        set => rig = value;
+    }
 
     /// <summary>Time factor of all playback (default 1).</summary>
     public float Speed { get; set; } = 1f;
@@ -104,8 +115,7 @@ public sealed partial class Animator : Behaviour
         if (controller is null) return;
         var dt = seconds * Speed;
         for (var i = 0; i < playback.Length; i++) Step(i, playback[i], dt);
-        Rig ??= GetComponentInChildren<HumanoidRig>();
-        if (Rig is not null) ApplyPose(Rig);
+        if (Rig is { } target) ApplyPose(target);
     }
 
     private LayerPlayback Layer(int index)
