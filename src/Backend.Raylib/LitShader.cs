@@ -29,14 +29,18 @@ internal sealed unsafe class LitShader : IDisposable
         {
         #ifdef INSTANCED
             mat4 model = instanceTransform;
-            mat3 normalMatrix = transpose(inverse(mat3(model)));
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            // The inverse transpose of rotation × scale, without a per-vertex inverse (dear under software rendering).
+            mat3 m3 = mat3(model);
+            mat3 normalMatrix = mat3(m3[0] / dot(m3[0], m3[0]), m3[1] / dot(m3[1], m3[1]), m3[2] / dot(m3[2], m3[2]));
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         #else
             mat4 model = matModel;
             mat3 normalMatrix = mat3(matNormal);
+            vec4 world = model * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
-            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
+            fragPosition = world.xyz;
             fragNormal = normalize(normalMatrix * vertexNormal);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;

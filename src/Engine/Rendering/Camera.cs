@@ -85,17 +85,13 @@ public sealed class Camera : RenderComponent
     }
 
     /// <summary>Whether a sphere may be seen (near, far and the four sides); spheres straddling an edge count as seen.</summary>
-    public bool MaySee(Vector3 centre, float radius)
+    public bool MaySee(Vector3 centre, float radius) => Frustum().MaySee(centre, radius, out _);
+
+    /// <summary>This frame's view volume, for testing many spheres against it.</summary>
+    internal ViewFrustum Frustum()
     {
-        var v = ToView(centre);
-        if (v.Z + radius < NearClip || v.Z - radius > FarClip) return false;
         var (fx, fy) = Focal();
-        // Distance from the side planes x = ±z/fx (and y = ±z/fy), each normalised.
-        var nx = MathF.Sqrt(1 + fx * fx);
-        var ny = MathF.Sqrt(1 + fy * fy);
-        if ((fx * v.X - v.Z) / nx > radius || (-fx * v.X - v.Z) / nx > radius) return false;
-        if ((fy * v.Y - v.Z) / ny > radius || (-fy * v.Y - v.Z) / ny > radius) return false;
-        return true;
+        return new ViewFrustum(Transform.Position, Quaternion.Inverse(Transform.Rotation), fx, fy, NearClip, FarClip, PixelSize.Y / 2 * fy);
     }
 
     private protected override void Register(RenderSystem system) => system.Cameras.Add(this);

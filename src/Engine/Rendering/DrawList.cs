@@ -32,17 +32,21 @@ internal sealed class DrawList(RenderSystem system)
         Lamps.Clear();
         Culled = 0;
         var eye = camera.Transform.Position;
+        var frustum = camera.Frustum();
+        var lowDetailPixels = system.LowDetailPixels;
 
         foreach (var r in system.MeshRenderers)
         {
             if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
             var m = r.Transform.LocalToWorldMatrix;
             var centre = Vector3.Transform(mesh.BoundsCentre, m);
-            if (!camera.MaySee(centre, mesh.BoundsRadius * MaxScale(m)))
+            var radius = mesh.BoundsRadius * MaxScale(m);
+            if (!frustum.MaySee(centre, radius, out var depth))
             {
                 Culled++;
                 continue;
             }
+            if (mesh.LowDetail is { } far && frustum.PixelRadius(radius, depth) < lowDetailPixels) mesh = far;
             if (material.Transparent)
             {
                 Transparent.Add((r, Vector3.DistanceSquared(centre, eye)));
@@ -55,7 +59,7 @@ internal sealed class DrawList(RenderSystem system)
         Transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
 
         foreach (var b in system.StaticBatches.Batches)
-            if (camera.MaySee(b.Centre, b.Radius)) Statics.Add(b);
+            if (frustum.MaySee(b.Centre, b.Radius, out _)) Statics.Add(b);
             else Culled++;
 
         foreach (var s in system.Sprites)
@@ -63,10 +67,10 @@ internal sealed class DrawList(RenderSystem system)
         Sprites.Sort((a, b) => a.Sprite.SortingOrder != b.Sprite.SortingOrder ? a.Sprite.SortingOrder.CompareTo(b.Sprite.SortingOrder) : b.Distance.CompareTo(a.Distance));
 
         foreach (var l in system.Labels)
-            if (camera.MaySee(l.Transform.Position, l.Size.Length())) Labels.Add(l);
+            if (frustum.MaySee(l.Transform.Position, l.Size.Length(), out _)) Labels.Add(l);
 
         foreach (var lamp in system.Lamps)
-            if (lamp.Intensity > 0 && camera.MaySee(lamp.Transform.Position, lamp.Range)) Lamps.Add(lamp);
+            if (lamp.Intensity > 0 && frustum.MaySee(lamp.Transform.Position, lamp.Range, out _)) Lamps.Add(lamp);
         if (Lamps.Count > RenderSystem.MaxLamps)
         {
             Lamps.Sort((a, b) => (Vector3.Distance(a.Transform.Position, eye) - a.Range).CompareTo(Vector3.Distance(b.Transform.Position, eye) - b.Range));

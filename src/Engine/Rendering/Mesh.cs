@@ -48,6 +48,12 @@ public sealed class Mesh
     /// <summary>Radius of a sphere about <see cref="BoundsCentre"/> that holds every vertex (used for culling).</summary>
     public float BoundsRadius { get; private set; }
 
+    /// <summary>
+    /// A cheaper look-alike drawn instead when the mesh covers only a few pixels (see
+    /// <see cref="RenderSystem.LowDetailPixels"/>); the curved primitives come with one.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     /// <summary>Grows when the arrays change; call <see cref="MarkChanged"/> after writing them.</summary>
     public int Version { get; private set; }
 

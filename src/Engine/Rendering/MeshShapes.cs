@@ -46,11 +46,13 @@ public static partial class MeshShapes
 
     /// <summary>An upright cylinder (axis y) of <paramref name="height"/>, with caps.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 12, string name = "cylinder") =>
-        Lathe(name, segments, [(radius, -height / 2), (radius, height / 2)], capBottom: true, capTop: true);
+        WithLowDetail(Lathe(name, segments, [(radius, -height / 2), (radius, height / 2)], capBottom: true, capTop: true),
+            segments > LowDetailSegments, () => Cylinder(radius, height, LowDetailSegments, name + " (far)"));
 
     /// <summary>An upright cone (axis y): base of <paramref name="radius"/> at −height/2, tip at +height/2.</summary>
     public static Mesh Cone(float radius, float height, int segments = 12, string name = "cone") =>
-        Lathe(name, segments, [(radius, -height / 2), (0, height / 2)], capBottom: true, capTop: false);
+        WithLowDetail(Lathe(name, segments, [(radius, -height / 2), (0, height / 2)], capBottom: true, capTop: false),
+            segments > LowDetailSegments, () => Cone(radius, height, LowDetailSegments, name + " (far)"));
 
     public static Mesh Sphere(float radius, int segments = 12, int rings = 8, string name = "sphere")
     {
@@ -61,7 +63,8 @@ public static partial class MeshShapes
             var a = MathF.PI * i / rings - MathF.PI / 2;
             profile[i] = (radius * MathF.Cos(a), radius * MathF.Sin(a));
         }
-        return Lathe(name, segments, profile, capBottom: false, capTop: false, sphereCentres: [0]);
+        return WithLowDetail(Lathe(name, segments, profile, capBottom: false, capTop: false, sphereCentres: [0]),
+            segments > LowDetailSegments || rings > 3, () => Sphere(radius, LowDetailSegments, 3, name + " (far)"));
     }
 
     /// <summary>An upright capsule of total <paramref name="height"/> (caps included; at least 2 × radius).</summary>
@@ -80,7 +83,17 @@ public static partial class MeshShapes
             var a = MathF.PI / 2 * i / capRings;
             profile.Add((radius * MathF.Cos(a), half + radius * MathF.Sin(a)));
         }
-        return Lathe(name, segments, [.. profile], capBottom: false, capTop: false, sphereCentres: [-half, half]);
+        return WithLowDetail(Lathe(name, segments, [.. profile], capBottom: false, capTop: false, sphereCentres: [-half, half]),
+            segments > LowDetailSegments || capRings > 1, () => Capsule(radius, height, LowDetailSegments, 1, name + " (far)"));
+    }
+
+    /// <summary>Sides of the far stand-ins of curved shapes: a square section reads the same at a few pixels.</summary>
+    private const int LowDetailSegments = 4;
+
+    private static Mesh WithLowDetail(Mesh mesh, bool simplerExists, Func<Mesh> lowDetail)
+    {
+        if (simplerExists) mesh.LowDetail = lowDetail();
+        return mesh;
     }
 
     private static readonly (Vector3 N, Vector3 U, Vector3 V)[] FaceAxes =

@@ -44,6 +44,12 @@ public sealed class RenderSystem : IFrameSystem
 
     public IconRenderer Icons { get; } = new();
 
+    /// <summary>
+    /// A mesh whose bounding radius covers fewer pixels than this is drawn with its <see cref="Mesh.LowDetail"/>
+    /// stand-in: software rendering pays for every vertex, and a can 10 pixels tall looks the same with four sides.
+    /// </summary>
+    public float LowDetailPixels { get; set; } = 10f;
+
     /// <summary>What the backend drew last frame, for benchmarks and the debug overlay.</summary>
     public RenderStats LastFrameStats { get; set; }
 
