@@ -47,6 +47,8 @@ loop.Scenes.LoadScene(sceneName);
 if (!options.Headless) return WindowedRun.Run(loop, options);
 if (options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
 
+InputAudioComposition.AddHeadless(loop, options.Controls);
 HeadlessHost.Run(loop, options.Frames);
+InputAudioComposition.Shutdown(loop);
 DevLog.CloseFile();
 return loop.ExceptionCount == 0 ? 0 : 1;
