@@ -4,7 +4,7 @@ using Quorrin.Tallybrook.Engine.Platform;
 
 namespace Quorrin.Tallybrook.App;
 
-/// <summary>A run in the game window: the window's flags from the command line, the backend's systems, the exit code.</summary>
+/// <summary>A run in the game window: the window's flags from the command line, input and sound once it is open, the exit code.</summary>
 internal static class WindowedRun
 {
     public static int Run(GameLoop loop, LaunchOptions options)
@@ -17,7 +17,8 @@ internal static class WindowedRun
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
         };
-        var code = RaylibHost.Run(loop, window);
+        var code = RaylibHost.Run(loop, window, l => InputAudioComposition.AddWindowed(l, options.Controls));
+        InputAudioComposition.Shutdown(loop);
         DevLog.CloseFile();
         return code;
     }

@@ -30,11 +30,11 @@ public abstract class RenderComponent : Component
     /// <summary>The render system of the loop this component's object belongs to.</summary>
     protected RenderSystem RenderSystem => RenderSystem.Of(SceneObject.Loop);
 
-    protected internal sealed override void OnAttached() => attached = true;
+    protected sealed override void OnAttached() => attached = true;
 
-    protected internal override void OnActivationChanged(bool activeInHierarchy) => Sync();
+    protected override void OnActivationChanged(bool activeInHierarchy) => Sync();
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (registered) Leave();
     }
