@@ -64,6 +64,7 @@ public sealed class CameraRig : RenderComponent
             {
                 homeLocalPosition = Transform.LocalPosition;
                 homeLocalRotation = Transform.LocalRotation;
+                fieldOfView ??= camera.FieldOfView;
             }
             fromPosition = Transform.Position;
             fromRotation = Transform.Rotation;
