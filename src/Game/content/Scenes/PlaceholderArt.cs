@@ -22,5 +22,15 @@ internal static class PlaceholderArt
         return t;
     }
 
+    public static Texture Checker()
+    {
+        const int size = 64;
+        var t = new Texture(size, size, name: "checker") { Smooth = false };
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+            t.SetPixel(x, y, ((x / 8) + (y / 8)) % 2 == 0 ? new Color(0.9f, 0.75f, 0.45f) : new Color(0.55f, 0.35f, 0.2f));
+        return t;
+    }
+
     public static Material ModelMaterial() => new(new Color(0.85f, 0.15f, 0.2f), "icon can");
 }

@@ -44,6 +44,16 @@ public sealed class PlaceholderScene : Scene
             TextColor = new Color(1f, 0.93f, 0.7f),
         });
 
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = new Vector3(-1.7f, 0.3f, 2.6f);
+        crate.Transform.EulerAngles = new Vector3(0, 25, 0);
+        crate.AddComponent(new MeshRenderer(MeshShapes.Box(0.6f, 0.6f, 0.6f), new Material(Color.White, "crate") { Texture = PlaceholderArt.Checker() }));
+
+        var glass = new SceneObject("Glass");
+        glass.Transform.Position = new Vector3(1.75f, 0.5f, 2.8f);
+        glass.Transform.EulerAngles = new Vector3(0, -20, 0);
+        glass.AddComponent(new MeshRenderer(MeshShapes.Box(0.7f, 1f, 0.05f), new Material(new Color(0.5f, 0.8f, 1f, 0.35f), "glass") { Transparent = true }));
+
         var coin = new SceneObject("Coin");
         coin.Transform.Position = new Vector3(-0.2f, 0.93f, 3.6f);
         coin.Transform.EulerAngles = new Vector3(90, 20, 0);
