@@ -24,6 +24,8 @@ internal sealed class DrawList(RenderSystem system)
     public void Build(Camera camera)
     {
         foreach (var g in Groups) g.Count = 0;
+        // Groups of meshes no longer drawn would pile up as models come and go; starting afresh now and then is cheap.
+        if (groupsByKey.Count > 4 * Groups.Count + 256) groupsByKey.Clear();
         Groups.Clear();
         Statics.Clear();
         Transparent.Clear();
