@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Tweening;
 
 namespace Quorrin.Tallybrook.Engine.Rendering;
 
@@ -85,7 +86,7 @@ public sealed class CameraRig : RenderComponent
         if (blending)
         {
             blendElapsed += dt;
-            var t = BlendSeconds <= 0 ? 1 : Easing.SmoothStep(blendElapsed / BlendSeconds);
+            var t = BlendSeconds <= 0 ? 1 : SmoothStep(blendElapsed / BlendSeconds);
             Transform.SetPositionAndRotation(Vector3.Lerp(fromPosition, toPosition, t), Quaternion.Slerp(fromRotation, toRotation, t));
             camera.FieldOfView = fromFov + (toFov - fromFov) * t;
             if (blendElapsed >= BlendSeconds) blending = false;
@@ -120,8 +121,15 @@ public sealed class CameraRig : RenderComponent
     {
         if (fovTween is not { } tw) return;
         tw.Elapsed += dt;
-        fieldOfView = tw.From + (tw.To - tw.From) * Easing.InOutSine(tw.Elapsed / tw.Seconds);
+        fieldOfView = tw.From + (tw.To - tw.From) * Easing.Evaluate(Ease.InOutSine, Math.Clamp(tw.Elapsed / tw.Seconds, 0f, 1f));
         if (tw.Elapsed >= tw.Seconds) fovTween = null;
+    }
+
+    /// <summary>The blend's ease in-out: smooth start and stop, with zero speed at both ends.</summary>
+    private static float SmoothStep(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3 - 2 * t);
     }
 
     private sealed class FovTween(float from, float to, float seconds)

@@ -43,8 +43,8 @@ public sealed class CameraRigTests
         Assert.True(rig.IsBlending);
         Assert.Equal(45, Rotation.YawOf(camera.Transform.Forward), 1);
 
-        loop.Run(5); // 1/3 of the way in time, but the ease has only covered about a quarter of the distance
-        Assert.InRange(camera.Transform.Position.X, 2.5f, 3.5f);
+        loop.Run(5); // two thirds of the time: past two thirds of the way, as the ease slows into the end
+        Assert.InRange(camera.Transform.Position.X, 2.8f, 3.5f);
 
         loop.Run(10);
         Assert.False(rig.IsBlending);
