@@ -9,9 +9,10 @@ public sealed partial class TextLayout
     /// Draws the text with its top-left corner at <paramref name="origin"/> (screen pixels), lines aligned across
     /// <paramref name="boxWidth"/> (layout units), everything multiplied by <paramref name="scale"/>. Text without a
     /// colour tag takes <paramref name="color"/>; tagged text keeps its colour but fades with
-    /// <paramref name="color"/>'s alpha.
+    /// <paramref name="color"/>'s alpha, unless <paramref name="oneColor"/> (a shadow) paints everything in it.
+    /// Runs start on whole pixels so that glyphs stay sharp.
     /// </summary>
-    public void Draw(IPainter2D painter, Vector2 origin, float boxWidth, float scale, Color color)
+    public void Draw(IPainter2D painter, Vector2 origin, float boxWidth, float scale, Color color, bool oneColor = false)
     {
         if (color.A <= 0f) return;
         foreach (var line in Lines)
@@ -19,8 +20,8 @@ public sealed partial class TextLayout
             var left = origin.X + line.OffsetIn(boxWidth) * scale;
             foreach (var run in line.Runs)
             {
-                var runColor = run.Color is { } tagged ? tagged with { A = tagged.A * color.A } : color;
-                var position = new Vector2(left + run.X * scale, origin.Y + run.Top * scale);
+                var runColor = !oneColor && run.Color is { } tagged ? tagged with { A = tagged.A * color.A } : color;
+                var position = new Vector2(MathF.Round(left + run.X * scale), MathF.Round(origin.Y + run.Top * scale));
                 if (run.IsSprite) DrawSprite(painter, run, position, scale, color.A);
                 else if (!string.IsNullOrWhiteSpace(run.Text)) painter.DrawText(run.Text, position, run.Size * scale, run.FontStyle, runColor);
                 if (run.Underline)
