@@ -60,7 +60,7 @@ public sealed partial class GameLoop
     private void Quit()
     {
         if (HasQuit) return;
-        Lifecycle.Broadcast(AllScenes(), b => b.OnApplicationQuit());
+        Lifecycle.Broadcast(AllScenes(), b => b.InvokeOnApplicationQuit());
         HasQuit = true;
     }
 }

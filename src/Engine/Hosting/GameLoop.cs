@@ -54,7 +54,7 @@ public sealed partial class GameLoop
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        Lifecycle.Broadcast(AllScenes(), b => b.OnApplicationPause(paused));
+        Lifecycle.Broadcast(AllScenes(), b => b.InvokeOnApplicationPause(paused));
     }
 
     /// <summary>Adds a system that takes part in the frame (input, physics, rendering, audio); kept in order of addition.</summary>

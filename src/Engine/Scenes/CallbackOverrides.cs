@@ -9,9 +9,9 @@ internal readonly record struct CallbackOverrides(bool Update, bool LateUpdate, 
     private static readonly ConcurrentDictionary<Type, CallbackOverrides> cache = new();
 
     public static CallbackOverrides Of(Type type) => cache.GetOrAdd(type, static t => new CallbackOverrides(
-        Overrides(t, nameof(Behaviour.Update)),
-        Overrides(t, nameof(Behaviour.LateUpdate)),
-        Overrides(t, nameof(Behaviour.FixedUpdate))));
+        Overrides(t, "Update"),
+        Overrides(t, "LateUpdate"),
+        Overrides(t, "FixedUpdate")));
 
     private static bool Overrides(Type type, string name)
     {

@@ -29,13 +29,17 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>Called once when the component is added to its object (after Attach), for plain components.</summary>
-    protected internal virtual void OnAttached() { }
+    protected virtual void OnAttached() { }
 
     /// <summary>Called when the object's active-in-hierarchy state changes (plain components use it to (un)register).</summary>
-    protected internal virtual void OnActivationChanged(bool activeInHierarchy) { }
+    protected virtual void OnActivationChanged(bool activeInHierarchy) { }
 
     /// <summary>Called once as the component leaves the world.</summary>
-    protected internal virtual void OnRemoved() { }
+    protected virtual void OnRemoved() { }
+
+    internal void InvokeOnAttached() => OnAttached();
+    internal void InvokeOnActivationChanged(bool activeInHierarchy) => OnActivationChanged(activeInHierarchy);
+    internal void InvokeOnRemoved() => OnRemoved();
 
     public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 }

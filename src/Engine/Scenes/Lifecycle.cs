@@ -53,15 +53,18 @@ public sealed class Lifecycle
         {
             if (!active || constructionDepth > 0) return;
             b.Awoken = true;
-            Invoke(b, static x => x.Awake());
+            Invoke(b, static x => x.InvokeAwake());
             if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) return;
         }
+
+        // Deactivating the object ends its sequences even when the behaviour itself was already disabled.
+        if (objectDeactivated && !b.SceneObject.ActiveInHierarchy) loop.Sequences.StopAll(b);
 
         var shouldRun = b.Enabled && b.SceneObject.ActiveInHierarchy && !b.IsDestroyed;
         if (shouldRun && !b.Running)
         {
             b.Running = true;
-            Invoke(b, static x => x.OnEnable());
+            Invoke(b, static x => x.InvokeOnEnable());
             if (!b.Running) return;
             if (!b.Started) QueueStart(b);
             else Register(b);
@@ -70,8 +73,7 @@ public sealed class Lifecycle
         {
             b.Running = false;
             Unregister(b);
-            if (objectDeactivated) loop.Sequences.StopAll(b);
-            Invoke(b, static x => x.OnDisable());
+            Invoke(b, static x => x.InvokeOnDisable());
         }
     }
 
@@ -106,15 +108,15 @@ public sealed class Lifecycle
             b.StartQueued = false;
             if (!b.Running || b.Started) continue;
             b.Started = true;
-            Invoke(b, static x => x.Start());
+            Invoke(b, static x => x.InvokeStart());
             if (b.Running) Register(b);
         }
         startQueue.Clear();
     }
 
-    internal void RunUpdates() => updates.ForEach(static b => b.Update(), loop.ReportException);
-    internal void RunLateUpdates() => lateUpdates.ForEach(static b => b.LateUpdate(), loop.ReportException);
-    internal void RunFixedUpdates() => fixedUpdates.ForEach(static b => b.FixedUpdate(), loop.ReportException);
+    internal void RunUpdates() => updates.ForEach(static b => b.InvokeUpdate(), loop.ReportException);
+    internal void RunLateUpdates() => lateUpdates.ForEach(static b => b.InvokeLateUpdate(), loop.ReportException);
+    internal void RunFixedUpdates() => fixedUpdates.ForEach(static b => b.InvokeFixedUpdate(), loop.ReportException);
 
     internal void QueueDestroy(object target, float delay)
     {
@@ -154,18 +156,18 @@ public sealed class Lifecycle
             {
                 b.Running = false;
                 Unregister(b);
-                Invoke(b, static x => x.OnDisable());
+                Invoke(b, static x => x.InvokeOnDisable());
             }
             loop.Sequences.StopAll(b);
             c.IsDestroyed = true;
-            if (b.Awoken) Invoke(b, static x => x.OnDestroy());
+            if (b.Awoken) Invoke(b, static x => x.InvokeOnDestroy());
         }
         else
         {
-            if (wasActive) c.OnActivationChanged(false);
+            if (wasActive) c.InvokeOnActivationChanged(false);
             c.IsDestroyed = true;
         }
-        c.OnRemoved();
+        c.InvokeOnRemoved();
     }
 
     /// <summary>Calls every awake behaviour of the given scenes (quit and pause notices).</summary>

@@ -16,10 +16,13 @@ public abstract class Scene
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Creates the scene's objects. Runs with this scene active, so new objects join it.</summary>
-    protected internal abstract void Build();
+    protected abstract void Build();
+
+    internal void InvokeBuild() => Build();
+    internal IEnumerable<float> InvokePrepare() => Prepare();
 
     /// <summary>Slow preparation spread over frames; each yielded value is the progress so far (0–1).</summary>
-    protected internal virtual IEnumerable<float> Prepare() { yield break; }
+    protected virtual IEnumerable<float> Prepare() { yield break; }
 
     internal void AddRoot(SceneObject o)
     {
@@ -39,5 +42,5 @@ public abstract class Scene
 public sealed class EmptyScene(string name) : Scene
 {
     public override string Name => name;
-    protected internal override void Build() { }
+    protected override void Build() { }
 }

@@ -69,7 +69,7 @@ public sealed class SceneManager
         op.Scene ??= op.Factory();
         if (!op.Prepared)
         {
-            op.Preparation ??= op.Scene.Prepare().GetEnumerator();
+            op.Preparation ??= op.Scene.InvokePrepare().GetEnumerator();
             if (op.Preparation.MoveNext()) { op.Progress = Math.Clamp(op.Preparation.Current, 0f, 1f) * 0.9f; return; }
             op.Prepared = true;
             op.Progress = 0.9f;
@@ -86,7 +86,7 @@ public sealed class SceneManager
         foreach (var root in old.Roots.ToArray()) SceneObject.Destroy(root);
         lifecycle.ProcessDestroys();
         ActiveScene = next;
-        using (lifecycle.BeginConstruction()) next.Build();
+        using (lifecycle.BeginConstruction()) next.InvokeBuild();
         SceneLoaded?.Invoke(next);
     }
 }

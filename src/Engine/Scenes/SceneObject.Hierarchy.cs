@@ -36,7 +36,7 @@ public sealed partial class SceneObject
             {
                 if (c.IsDestroyed) continue;
                 if (c is Behaviour b) Loop.Lifecycle.Sync(b, objectDeactivated: !now);
-                else c.OnActivationChanged(now);
+                else c.InvokeOnActivationChanged(now);
             }
         }
         foreach (var child in Transform.Children.ToArray())

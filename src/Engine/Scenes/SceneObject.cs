@@ -84,9 +84,9 @@ public sealed partial class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"{Name} has been destroyed.");
         component.Attach(this);
         components.Add(component);
-        component.OnAttached();
+        component.InvokeOnAttached();
         if (component is Behaviour behaviour) Loop.Lifecycle.Track(behaviour);
-        else if (activeInHierarchy) component.OnActivationChanged(true);
+        else if (activeInHierarchy) component.InvokeOnActivationChanged(true);
         return component;
     }
 
