@@ -62,11 +62,11 @@ public sealed class Canvas : Behaviour
         Root.LayoutTree(new Rendering.RectangleF(0, 0, size.X, size.Y));
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         system = UiSystem.For(SceneObject.Loop);
         system.Register(this);
     }
 
-    protected internal override void OnDisable() => system?.Unregister(this);
+    protected override void OnDisable() => system?.Unregister(this);
 }
