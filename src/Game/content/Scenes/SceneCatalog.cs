@@ -8,6 +8,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(PlaceholderScene.SceneName, -1, () => new PlaceholderScene());
+        scenes.Register(UiGalleryScene.SceneName, -1, () => new UiGalleryScene());
     }
 
     /// <summary>The registered name for a <c>--scene</c> value ("splash", "menu", "store" or a scene's own name), or null.</summary>
