@@ -35,7 +35,8 @@ internal sealed class LineBuilder(TextSettings settings)
         var inset = 0f;
         if (style.MonoSpace is { } mono)
         {
-            var cell = mono.Resolve(size);
+            // An em is the face's design square, a little less than the size (which spans ascent to descent).
+            var cell = mono.Unit == TextSizeUnit.Em ? mono.Value * size * font.Em : mono.Resolve(size);
             inset = (cell - advance) / 2f;
             advance = cell;
         }
@@ -130,7 +131,10 @@ internal sealed class LineBuilder(TextSettings settings)
             }
             var start = i;
             var runWidth = 0f;
-            while (i < items.Count && items[i].Sprite < 0 && items[i].Style == first.Style && items[i].Size == first.Size)
+            // A run is one word and the spaces after it: the backend's own advances may differ a little from
+            // ours, and starting every word where we measured it keeps that from adding up along a line.
+            while (i < items.Count && items[i].Sprite < 0 && items[i].Style == first.Style && items[i].Size == first.Size
+                   && !(i > start && items[i - 1].IsSpace && !items[i].IsSpace))
             {
                 runWidth += items[i].Advance;
                 i++;

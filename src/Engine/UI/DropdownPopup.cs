@@ -7,6 +7,7 @@ internal sealed class DropdownPopup : UiElement
 {
     private readonly Dropdown owner;
     private readonly ScrollList list;
+    private bool scrollToChoice;
 
     public DropdownPopup(Dropdown owner) : base("Dropdown List")
     {
@@ -22,11 +23,10 @@ internal sealed class DropdownPopup : UiElement
         {
             var index = i;
             var row = list.Content.Add(new Button($"Option {i}", color: i == owner.Value ? owner.SelectedRowColor : owner.ListColor) { CornerRadius = 0 });
-            row.SizeDelta = row.SizeDelta with { Y = owner.Rect.Height };
             row.Add(new Label(owner.Options[i], font, "Caption") { Color = owner.Caption.Color, VerticalAlign = VerticalAlign.Middle, Wrap = false }.Fill(16, 0, 16, 0));
             row.OnClick.AddListener(() => owner.Choose(index));
         }
-        list.ScrollOffset = (owner.Value - 1) * owner.Rect.Height;
+        scrollToChoice = true;
     }
 
     protected override void BeforeChildrenLayout()
@@ -37,5 +37,12 @@ internal sealed class DropdownPopup : UiElement
         var height = rows * box.Height + 8;
         var below = box.Bottom + height <= Rect.Bottom;
         list.At(Anchor.TopLeft, new(box.X, below ? box.Bottom + 2 : box.Y - height - 2), new(box.Width, height));
+        // Rows are as tall as the box, which is known only once the box has been laid out.
+        foreach (var row in list.Content.Children) row.SizeDelta = row.SizeDelta with { Y = box.Height };
+        if (scrollToChoice && box.Height > 0)
+        {
+            list.ScrollOffset = (owner.Value - 1) * box.Height;
+            scrollToChoice = false;
+        }
     }
 }

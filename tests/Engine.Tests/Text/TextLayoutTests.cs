@@ -53,7 +53,8 @@ public sealed class TextLayoutTests
         Assert.Equal(Fonts.Regular.Measure("ab", 40), Lay("<size=40>ab").Size.X, 3);
         Assert.Equal(Fonts.Regular.Measure("ab", 10), Lay("<size=50%>ab").Size.X, 3);
         Assert.Equal(Fonts.Bold.Measure("ab", 20), Lay("<b>ab").Size.X, 3);
-        Assert.Equal(3 * 14f, Lay("<mspace=0.7em>i1W").Size.X, 3);
+        Assert.Equal(3 * 0.7f * 20 * Fonts.Regular.Em, Lay("<mspace=0.7em>i1W").Size.X, 3);
+        Assert.Equal(3 * 5f, Lay("<mspace=5>i1W").Size.X, 3);
         var mixed = Lay("a<size=40>B");
         Assert.Equal(40 * Fonts.Regular.LineHeight, mixed.Size.Y, 3);
         var runs = mixed.Lines[0].Runs;

@@ -32,8 +32,8 @@ public sealed class UiGalleryScene : Scene
         RichText(Section(canvas, "Rich text", 40, 110, 600, 620), sprites);
         Images(Section(canvas, "Images and fills", 40, 750, 600, 290), sprites);
         Buttons(Section(canvas, "Buttons", 660, 110, 600, 200));
-        Toggles(Section(canvas, "Toggles and tabs", 660, 330, 600, 230));
-        Sliders(Section(canvas, "Sliders", 660, 580, 600, 190));
+        Toggles(Section(canvas, "Toggles and tabs", 660, 330, 600, 250));
+        Sliders(Section(canvas, "Sliders", 660, 600, 600, 170));
         Dropdowns(Section(canvas, "Drop-downs", 660, 790, 600, 250));
         Scrolling(Section(canvas, "Scroll list", 1280, 110, 600, 400));
         Layouts(Section(canvas, "Layout groups", 1280, 530, 600, 250));
@@ -90,7 +90,7 @@ public sealed class UiGalleryScene : Scene
     private static void Toggles(UiElement body)
     {
         body.Add(Toggle.Checkbox("Display interact message").At(Anchor.TopLeft, Vector2.Zero, new(360, 48))).IsOn = true;
-        body.Add(Toggle.Checkbox("Skip to the next day").At(Anchor.TopLeft, new(0, 56), new(360, 48)));
+        body.Add(Toggle.Checkbox("Skip to the next day").At(Anchor.TopLeft, new(0, 54), new(360, 48)));
         var tabs = body.Add(new UiElement("Tabs").At(Anchor.BottomLeft, Vector2.Zero, new(560, 56)));
         tabs.Layout = new HorizontalLayout { Spacing = 8, StretchChildren = true };
         var group = new ToggleGroup();
@@ -109,9 +109,9 @@ public sealed class UiGalleryScene : Scene
         var price = body.Add(new Slider("Price") { MinValue = 100, MaxValue = 400, WholeNumbers = true }.At(Anchor.TopLeft, new(0, 4), new(400, 36)));
         price.OnValueChanged.AddListener(v => value.Text = $"{v / 100:0.00} $");
         price.Value = 275;
-        var volume = body.Add(new Slider("Volume") { FillColor = new Color(0.3f, 0.8f, 0.45f) }.At(Anchor.TopLeft, new(0, 64), new(400, 36)));
+        var volume = body.Add(new Slider("Volume") { FillColor = new Color(0.3f, 0.8f, 0.45f) }.At(Anchor.TopLeft, new(0, 54), new(400, 36)));
         volume.Value = 0.8f;
-        body.Add(new Label("<color=grey>BGM 80 %", 24) { Align = TextAlign.Right, Wrap = false }.At(Anchor.TopRight, new(0, 64), new(140, 36)));
+        body.Add(new Label("<color=grey>BGM 80 %", 24) { Align = TextAlign.Right, Wrap = false }.At(Anchor.TopRight, new(0, 54), new(140, 36)));
     }
 
     private static void Dropdowns(UiElement body)
