@@ -10,9 +10,10 @@ namespace Quorrin.Tallybrook.Engine.UI;
 /// </summary>
 public class Label : UiElement
 {
-    private (string Text, float Size, float? Wrap, bool Rich, TextAlign Align, float Spacing, FontFamily? Fonts, SpriteSheet? Sprites) cachedKey;
+    private string text = "";
+    private (string Text, bool Rich, TextSettings Settings)? cachedKey;
     private TextLayout? cached;
-    private (string Text, float Size, float? Wrap, bool Rich, TextAlign Align, float Spacing, FontFamily? Fonts, SpriteSheet? Sprites, Vector2 Box) fittedKey;
+    private ((string, bool, TextSettings) Wanted, Vector2 Box)? fittedKey;
     private TextLayout? fitted;
 
     public Label(string text = "", float fontSize = 24f, string name = "") : base(name)
@@ -21,7 +22,12 @@ public class Label : UiElement
         FontSize = fontSize;
     }
 
-    public string Text { get; set; }
+    /// <summary>The text; null shows nothing.</summary>
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
 
     /// <summary>Font size in canvas units (see <see cref="Font"/> for what a size measures).</summary>
     public float FontSize { get; set; }
@@ -65,7 +71,7 @@ public class Label : UiElement
             var wrap = Wrap ? Rect.Width : (float?)null;
             var layout = Build(FontSize, wrap);
             if (!AutoSize || Fits(layout)) return layout;
-            var key = (Text, FontSize, wrap, RichText, Align, LineSpacing, Fonts, Sprites, Rect.Size);
+            var key = (cachedKey!.Value, Rect.Size);
             if (fitted is not null && fittedKey == key) return fitted;
             float low = MathF.Min(MinFontSize, FontSize), high = FontSize;
             var best = Build(low, wrap);
@@ -101,10 +107,10 @@ public class Label : UiElement
 
     private TextLayout Build(float size, float? wrap)
     {
-        var key = (Text, size, wrap, RichText, Align, LineSpacing, Fonts, Sprites);
-        if (cached is not null && cachedKey == key) return cached;
         var settings = new TextSettings { Fonts = Fonts, Size = size, WrapWidth = wrap, Align = Align, LineSpacing = LineSpacing, Sprites = Sprites };
-        cached = TextLayout.Build(Text, settings, RichText);
+        var key = (text, RichText, settings);
+        if (cached is not null && cachedKey == key) return cached;
+        cached = TextLayout.Build(text, settings, RichText);
         cachedKey = key;
         return cached;
     }

@@ -22,6 +22,12 @@ public partial class UiElement
     /// <summary>Takes this element out of its parent (and so off the screen).</summary>
     public void Remove() => SetParent(null);
 
+    /// <summary>Takes every child out, for lists that are rebuilt.</summary>
+    public void RemoveAllChildren()
+    {
+        foreach (var c in children.ToArray()) c.Remove();
+    }
+
     /// <summary>Position among the siblings: 0 is drawn first (behind the others).</summary>
     public int SiblingIndex
     {
