@@ -15,6 +15,12 @@ public sealed partial class UiSystem
     /// <summary>Whether the pointer was over an element that catches it at the last update: the world then ignores it.</summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>
+    /// Whether a press that began on a widget is still held (a slider or scroll list being dragged): the world
+    /// should ignore the pointer then too, even where it has left the interface.
+    /// </summary>
+    public bool IsPointerHeldByUi => pressed is not null;
+
     /// <summary>The topmost element under the pointer at the last update.</summary>
     public UiElement? ElementUnderPointer { get; private set; }
 

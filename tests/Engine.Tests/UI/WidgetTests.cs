@@ -42,7 +42,9 @@ public sealed class WidgetTests
         ui.Move(100 + 20 + 120, 120);
         ui.Press(100 + 20 + 120, 120);  // 0.3 of the 400-unit travel
         ui.Move(100 + 20 + 400 + 50, 130, down: true); // past the end
+        Assert.True(ui.System.IsPointerHeldByUi && !ui.System.IsPointerOverUi);
         ui.Move(0, 0);
+        Assert.False(ui.System.IsPointerHeldByUi);
         Assert.Equal([3f, 10f], changes);
     }
 
