@@ -50,6 +50,8 @@ if (!options.Headless)
     return 2;
 }
 
+InputAudioComposition.AddHeadless(loop, options.Controls);
 HeadlessHost.Run(loop, options.Frames);
+InputAudioComposition.Shutdown(loop);
 DevLog.CloseFile();
 return loop.ExceptionCount == 0 ? 0 : 1;
