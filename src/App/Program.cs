@@ -1,12 +1,14 @@
 using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 
+if (args is ["save", "show", var saveFile]) return SaveInspector.Run(saveFile, Console.Out, Console.Error);
 if (args is ["save", ..])
 {
-    Console.Error.WriteLine("tallybrook save: not available yet.");
+    Console.Error.WriteLine("usage: tallybrook save show FILE");
     return 2;
 }
 

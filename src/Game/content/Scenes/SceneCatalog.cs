@@ -7,6 +7,7 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(StoreScene.SceneName, StoreScene.Index, () => new StoreScene());
         scenes.Register(PlaceholderScene.SceneName, -1, () => new PlaceholderScene());
         scenes.Register(UiGalleryScene.SceneName, -1, () => new UiGalleryScene());
     }
