@@ -82,9 +82,12 @@ public sealed class UiGalleryScene : Scene
     {
         var row = body.Add(new UiElement("Row").Fill());
         row.Layout = new HorizontalLayout { Spacing = 20, ChildAlign = LayoutAlign.Center };
-        row.Add(new Button("Normal", "Normal", color: Accent) { SizeDelta = new(170, 70) });
-        row.Add(new Button("Outlined", "Confirm", color: new Color(0.18f, 0.62f, 0.36f)) { SizeDelta = new(170, 70), OutlineWidth = 2, OutlineColor = Color.White });
-        row.Add(new Button("Disabled", "Disabled", color: Accent) { SizeDelta = new(170, 70), Interactable = false });
+        var looks = SelectableLooks.Default;
+        row.Add(new Button("Normal", "Normal", 26, Accent) { SizeDelta = new(125, 68) });
+        // Screenshots have no pointer, so these two wear the hover and pressed tints in every state.
+        row.Add(new Button("Hover", "Hover", 26, Accent) { SizeDelta = new(125, 68), Looks = looks with { Normal = looks.Hover } });
+        row.Add(new Button("Pressed", "Pressed", 26, Accent) { SizeDelta = new(125, 68), Looks = looks with { Normal = looks.Pressed, Hover = looks.Pressed } });
+        row.Add(new Button("Disabled", "Disabled", 26, Accent) { SizeDelta = new(125, 68), Interactable = false });
     }
 
     private static void Toggles(UiElement body)
