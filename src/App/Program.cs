@@ -46,11 +46,8 @@ if (sceneName is null)
 }
 loop.Scenes.LoadScene(sceneName);
 
-if (!options.Headless)
-{
-    Console.Error.WriteLine("tallybrook: the game window is not available in this build yet; run with --headless.");
-    return 2;
-}
+if (!options.Headless) return WindowedRun.Run(loop, options);
+if (options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
 
 InputAudioComposition.AddHeadless(loop, options.Controls);
 HeadlessHost.Run(loop, options.Frames);
