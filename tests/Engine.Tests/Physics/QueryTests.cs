@@ -87,5 +87,11 @@ public sealed class QueryTests
         Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
         door.Enabled = false;
         Assert.False(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+
+        // Scaling the object resizes its volume: a 1 m wide door scaled to 4 m reaches x = 1.5.
+        door.Enabled = true;
+        door.Transform.LocalScale = new Vector3(4, 1, 1);
+        PhysicsQueries.SyncTransforms();
+        Assert.True(PhysicsQueries.Raycast(new Vector3(1.5f, 0, 0), Vector3.UnitZ, 10f));
     }
 }
