@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Quorrin.Tallybrook.Content.Sounds;
 
@@ -8,6 +10,7 @@ namespace Quorrin.Tallybrook.Content.Sounds;
 /// </summary>
 internal readonly struct Oscillator(double step, double fall, double damped, double level, int rise, int hold)
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddTo(Span<float> target)
     {
         var t = 0;
@@ -25,9 +28,10 @@ internal readonly struct Oscillator(double step, double fall, double damped, dou
         var i = new Vector<float>(im);
         var (turnRe, turnIm) = Turn(fall, width);
         var damping = false;
+        ref var to = ref MemoryMarshal.GetReference(target);
         for (; t <= target.Length - width; t += width)
         {
-            (new Vector<float>(target[t..]) + i).CopyTo(target[t..]);
+            Vector.StoreUnsafe(Vector.LoadUnsafe(ref to, (nuint)t) + i, ref to, (nuint)t);
             if (!damping && t + 2 * width > hold)
             {
                 // Lanes switch to the faster fall together; a vector's width (under 0.4 ms) of lateness is inaudible.

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorrin.Tallybrook.Engine.Audio;
 
 namespace Quorrin.Tallybrook.Content.Sounds;
@@ -48,6 +50,7 @@ internal static class Voicing
     private static double AudibleFrames(double level, double fall) => Math.Log(Math.Max(1.0, level / 3e-5)) / -Math.Log(fall);
 
     /// <summary>Adds <paramref name="part"/> × <paramref name="gain"/> into <paramref name="into"/> from frame <paramref name="offset"/>, cut at its end; vectorised, for the music's long adds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddInto(float[] into, ReadOnlySpan<float> part, int offset, float gain)
     {
         var n = Math.Min(part.Length, into.Length - offset);
@@ -57,8 +60,10 @@ internal static class Voicing
         if (Vector.IsHardwareAccelerated)
         {
             var g = new Vector<float>(gain);
+            ref var to = ref MemoryMarshal.GetReference(target);
+            ref var from = ref MemoryMarshal.GetReference(part);
             for (; i <= n - Vector<float>.Count; i += Vector<float>.Count)
-                (new Vector<float>(target[i..]) + g * new Vector<float>(part[i..])).CopyTo(target[i..]);
+                Vector.StoreUnsafe(Vector.LoadUnsafe(ref to, (nuint)i) + g * Vector.LoadUnsafe(ref from, (nuint)i), ref to, (nuint)i);
         }
         for (; i < n; i++) target[i] += gain * part[i];
     }
@@ -101,6 +106,7 @@ internal static class Voicing
     }
 
     /// <summary>Every other frame of a sound made at the standard rate, each the mean of a pair: half the rate, with what would fold back dulled first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Halve(float[] samples)
     {
         var half = new float[samples.Length / 2];
@@ -116,6 +122,7 @@ internal static class Voicing
         return samples;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PeakOf(float[] samples)
     {
         var i = 0;
@@ -131,6 +138,7 @@ internal static class Voicing
         return peak;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Scale(float[] samples, float gain)
     {
         var i = 0;
@@ -141,6 +149,7 @@ internal static class Voicing
     }
 
     /// <summary>A straight fade to silence over the last <paramref name="seconds"/>; in place. Only the tail is touched, so long music pays for its ending alone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] FadeOut(float[] samples, float seconds, int rate = SoundSynth.SampleRate)
     {
         var n = Math.Min(samples.Length, Math.Max(1, (int)Math.Round(seconds * rate)));
