@@ -26,13 +26,21 @@ internal static class MusicComposer
     private enum BarKind { Intro, Full, Ending }
 
     /// <summary>Every track, in order, sharing one set of instruments.</summary>
-    public static AudioClip[] RenderAll(IEnumerable<TrackScore> scores)
+    public static AudioClip[] RenderAll(IEnumerable<TrackScore> scores) => Render(scores).OfType<AudioClip>().ToArray();
+
+    /// <summary>
+    /// Every track, in order, a piece at a time: each step plays one section of one track and yields null, or hands
+    /// over a finished track's clip.
+    /// </summary>
+    public static IEnumerable<AudioClip?> Render(IEnumerable<TrackScore> scores)
     {
         var players = new Players();
-        return scores.Select(score => Render(score, players)).ToArray();
+        foreach (var score in scores)
+            foreach (var step in Render(score, players))
+                yield return step;
     }
 
-    private static AudioClip Render(TrackScore score, Players players)
+    private static IEnumerable<AudioClip?> Render(TrackScore score, Players players)
     {
         var song = new float[(int)Math.Round(score.Seconds * Rate)];
         var band = new Band(score, players);
@@ -63,9 +71,10 @@ internal static class MusicComposer
             if (kind == BarKind.Ending)
                 band.Lead.Play(song, Rate, start, score.Tonic + 12, 3 * score.BarSeconds / 4, LeadLevel * 0.8f);
             bar += count;
+            yield return null;
         }
         // Normalised well under the limiter's knee, so the clip can skip limiting.
-        return new AudioClip(score.Name, Normalise(FadeOut(song, 1.5f, Rate), PeakDb), 1, Rate);
+        yield return new AudioClip(score.Name, Normalise(FadeOut(song, 1.5f, Rate), PeakDb), 1, Rate);
     }
 
     /// <summary>The instruments and percussion every track shares, each sound made once.</summary>
