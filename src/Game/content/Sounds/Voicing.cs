@@ -80,7 +80,10 @@ internal static partial class Voicing
         return samples;
     }
 
-    /// <summary>An effect's clip: brought to the common peak, its tail faded so it never ends on a click.</summary>
+    /// <summary>
+    /// An effect's clip: brought to the common peak, its last sixth faded so a ringing sound dies away rather than
+    /// stopping short.
+    /// </summary>
     public static AudioClip Effect(string name, float[] samples, float peakDb = EffectPeakDb) =>
-        SoundSynth.ToClip(name, Normalise(FadeOut(samples, 0.01f), peakDb));
+        SoundSynth.ToClip(name, Normalise(FadeOut(samples, MathF.Max(0.005f, samples.Length / (6f * SoundSynth.SampleRate))), peakDb));
 }
