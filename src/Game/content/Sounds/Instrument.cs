@@ -4,7 +4,7 @@ using Quorrin.Tallybrook.Engine.Audio;
 namespace Quorrin.Tallybrook.Content.Sounds;
 
 /// <summary>
-/// A pitched voice of the shop music: partials struck together, at most <see cref="MaxSeconds"/> long. A note is
+/// A pitched voice of the shop music: partials struck together, ringing at most a set number of seconds. A note is
 /// cut after it is held, with a short fade. Each pitch is voiced once and reused by every track, so a track costs
 /// little more than adding its notes up.
 /// </summary>
@@ -29,7 +29,6 @@ internal sealed class Instrument(string name, Partial[] partials, float maxSecon
     public static Instrument Bells() => new("bells", [new(1f, 0.5f, 0.5f), new(2.76f, 0.12f, 0.12f), new(5.4f, 0.05f, 0.05f)], 1.3f, 0.002f);
 
     public string Name => name;
-    public float MaxSeconds => maxSeconds;
 
     /// <summary>Adds one note of <paramref name="midiNote"/> into <paramref name="into"/> (at <paramref name="rate"/> frames a second), held <paramref name="seconds"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -25,9 +25,6 @@ internal static class MusicComposer
 
     private enum BarKind { Intro, Full, Ending }
 
-    /// <summary>Every track, in order, sharing one set of instruments.</summary>
-    public static AudioClip[] RenderAll(IEnumerable<TrackScore> scores) => Render(scores).OfType<AudioClip>().ToArray();
-
     /// <summary>
     /// Every track, in order, a piece at a time: each step plays one section of one track and yields null, or hands
     /// over a finished track's clip.
