@@ -1,12 +1,14 @@
 using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 
+if (args is ["save", "show", var saveFile]) return SaveInspector.Run(saveFile, Console.Out, Console.Error);
 if (args is ["save", ..])
 {
-    Console.Error.WriteLine("tallybrook save: not available yet.");
+    Console.Error.WriteLine("usage: tallybrook save show FILE");
     return 2;
 }
 
@@ -44,11 +46,8 @@ if (sceneName is null)
 }
 loop.Scenes.LoadScene(sceneName);
 
-if (!options.Headless)
-{
-    Console.Error.WriteLine("tallybrook: the game window is not available in this build yet; run with --headless.");
-    return 2;
-}
+if (!options.Headless) return WindowedRun.Run(loop, options);
+if (options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
 
 InputAudioComposition.AddHeadless(loop, options.Controls);
 HeadlessHost.Run(loop, options.Frames);

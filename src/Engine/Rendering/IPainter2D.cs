@@ -28,6 +28,12 @@ public interface IPainter2D
     /// <summary>One run of text with its top-left corner at <paramref name="position"/>; <paramref name="size"/> is the font size in pixels.</summary>
     void DrawText(string text, Vector2 position, float size, FontStyle style, Color color);
 
+    /// <summary>
+    /// Width and height of a run of text as <see cref="DrawText"/> would draw it. The default is an estimate for
+    /// surfaces without fonts; the backend measures with its real font.
+    /// </summary>
+    Vector2 MeasureText(string text, float size, FontStyle style) => new(text.Length * size * 0.55f, size);
+
     /// <summary>Limits drawing to the intersection of <paramref name="rect"/> and the current clip until the matching <see cref="PopClip"/>.</summary>
     void PushClip(RectangleF rect);
 

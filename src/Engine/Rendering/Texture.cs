@@ -16,6 +16,18 @@ public sealed class Texture
         Name = name;
     }
 
+    /// <summary>
+    /// A texture the backend draws into (icons, world labels) rather than one filled in code: its <see cref="Pixels"/>
+    /// stay empty, and it reads the right way up wherever it is drawn.
+    /// </summary>
+    public static Texture CreateRenderTarget(int width, int height, string name = "render target") =>
+        new(width, height, name: name) { IsRenderTarget = true };
+
+    public bool IsRenderTarget { get; private init; }
+
+    /// <summary>For render targets: whether the backend has drawn into it yet (never, without a window).</summary>
+    public bool IsRendered { get; set; }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }

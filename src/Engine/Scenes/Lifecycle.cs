@@ -17,9 +17,15 @@ public sealed class Lifecycle
     private readonly BehaviourList updates = new(b => b.UpdateSlot, (b, s) => b.UpdateSlot = s);
     private readonly BehaviourList lateUpdates = new(b => b.LateUpdateSlot, (b, s) => b.LateUpdateSlot = s);
     private readonly BehaviourList fixedUpdates = new(b => b.FixedUpdateSlot, (b, s) => b.FixedUpdateSlot = s);
+    private readonly Action<Behaviour, Exception> reportException;
     private int constructionDepth;
 
-    internal Lifecycle(GameLoop loop) => this.loop = loop;
+    internal Lifecycle(GameLoop loop)
+    {
+        this.loop = loop;
+        // Cached once: a method group passed each frame would allocate a fresh delegate every time.
+        reportException = loop.ReportException;
+    }
 
     /// <summary>Behaviours that receive Update now.</summary>
     public int UpdatingCount => updates.Count;
@@ -114,9 +120,9 @@ public sealed class Lifecycle
         startQueue.Clear();
     }
 
-    internal void RunUpdates() => updates.ForEach(static b => b.InvokeUpdate(), loop.ReportException);
-    internal void RunLateUpdates() => lateUpdates.ForEach(static b => b.InvokeLateUpdate(), loop.ReportException);
-    internal void RunFixedUpdates() => fixedUpdates.ForEach(static b => b.InvokeFixedUpdate(), loop.ReportException);
+    internal void RunUpdates() => updates.ForEach(static b => b.InvokeUpdate(), reportException);
+    internal void RunLateUpdates() => lateUpdates.ForEach(static b => b.InvokeLateUpdate(), reportException);
+    internal void RunFixedUpdates() => fixedUpdates.ForEach(static b => b.InvokeFixedUpdate(), reportException);
 
     internal void QueueDestroy(object target, float delay)
     {

@@ -17,9 +17,12 @@ public sealed class Sequence : IYieldInstruction
     internal long WaitFromFrame;
     internal long WaitFixedStep;
 
-    internal Sequence(Behaviour? owner, IEnumerator routine)
+    private readonly SequenceScheduler? scheduler;
+
+    internal Sequence(Behaviour? owner, IEnumerator routine, SequenceScheduler? scheduler = null)
     {
         Owner = owner;
+        this.scheduler = scheduler;
         Frames.Push(routine);
     }
 
@@ -40,6 +43,7 @@ public sealed class Sequence : IYieldInstruction
         Frames.Clear();
         Wait = null;
         Owner?.Sequences?.Remove(this);
+        scheduler?.NoteEnded();
         Ended?.Invoke(this);
     }
 

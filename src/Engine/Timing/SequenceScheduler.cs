@@ -18,10 +18,17 @@ public sealed class SequenceScheduler
     private readonly Action<Behaviour?, Exception> onError;
     private long fixedSteps;
 
+    private readonly Func<Sequence, bool> dueThisFrame;
+    private readonly Func<Sequence, bool> dueAfterFixedStep;
+    private bool anyEnded;
+
     internal SequenceScheduler(FrameClock clock, Action<Behaviour?, Exception> onError)
     {
         this.clock = clock;
         this.onError = onError;
+        // Cached once so the resume passes allocate nothing per frame.
+        dueThisFrame = s => s.Wait is not WaitForEndOfFrame and not WaitForFixedUpdate && IsDue(s);
+        dueAfterFixedStep = s => s.Wait is WaitForFixedUpdate && s.WaitFixedStep < fixedSteps;
     }
 
     public int RunningCount => running.Count;
@@ -34,7 +41,7 @@ public sealed class SequenceScheduler
             DevLog.Warning($"A step sequence cannot start on {owner}: its object is inactive or destroyed.");
             return Sequence.Finished();
         }
-        var sequence = new Sequence(owner, routine);
+        var sequence = new Sequence(owner, routine, this);
         if (owner is not null) (owner.Sequences ??= new()).Add(sequence);
         running.Add(sequence);
         Advance(sequence);
@@ -48,14 +55,14 @@ public sealed class SequenceScheduler
     }
 
     /// <summary>The frame's main resume pass.</summary>
-    internal void ResumeFrame() => Resume(s => s.Wait is not WaitForEndOfFrame and not WaitForFixedUpdate && IsDue(s));
+    internal void ResumeFrame() => Resume(dueThisFrame);
 
     internal void ResumeEndOfFrame() => Resume(static s => s.Wait is WaitForEndOfFrame);
 
     internal void ResumeAfterFixedStep()
     {
         fixedSteps++;
-        Resume(s => s.Wait is WaitForFixedUpdate && s.WaitFixedStep < fixedSteps);
+        Resume(dueAfterFixedStep);
     }
 
     private void Resume(Func<Sequence, bool> due)
@@ -66,8 +73,12 @@ public sealed class SequenceScheduler
             var s = running[i];
             if (s.IsRunning && due(s)) Advance(s);
         }
+        if (!anyEnded) return;
+        anyEnded = false;
         running.RemoveAll(static s => !s.IsRunning);
     }
+
+    internal void NoteEnded() => anyEnded = true;
 
     private bool IsDue(Sequence s)
     {

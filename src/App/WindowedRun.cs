@@ -1,0 +1,32 @@
+using Quorrin.Tallybrook.Backend.Raylib;
+using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Platform;
+
+namespace Quorrin.Tallybrook.App;
+
+/// <summary>A run in the game window: the window's flags from the command line, input and sound once it is open, the exit code.</summary>
+internal static class WindowedRun
+{
+    public static int Run(GameLoop loop, LaunchOptions options)
+    {
+        var window = new WindowOptions
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+        };
+        var code = RaylibHost.Run(loop, window, l => InputAudioComposition.AddWindowed(l, options.Controls));
+        InputAudioComposition.Shutdown(loop);
+        DevLog.CloseFile();
+        return code;
+    }
+
+    /// <summary>Headless runs draw nothing, so there is no frame to write.</summary>
+    public static int RefuseHeadlessScreenshot()
+    {
+        Console.Error.WriteLine("tallybrook: --screenshot needs a window: headless runs draw nothing. Run without --headless (under Xvfb on a machine without a screen).");
+        return 2;
+    }
+}

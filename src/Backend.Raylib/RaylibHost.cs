@@ -1,0 +1,92 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quorrin.Tallybrook.Backend.Raylib;
+
+/// <summary>
+/// Runs a game loop in a window: opens it (after checking a display exists), paces frames, reports focus and
+/// minimising as application pauses, turns closing the window into a quit with one last frame (so behaviours get
+/// OnApplicationQuit), and toggles full screen on Alt+Enter.
+/// </summary>
+public static class RaylibHost
+{
+    /// <summary>
+    /// Runs until the game quits or the window closes and returns the exit code: 0, 1 when game code threw, 2 when no
+    /// window could be opened or the screenshot could not be written. <paramref name="addSystems"/> runs once the window
+    /// is open, for the systems that need it (input, audio).
+    /// </summary>
+    public static int Run(GameLoop loop, WindowOptions options, Action<GameLoop>? addSystems = null)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"tallybrook: cannot open the game window: {problem}.");
+            return 2;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, "Tallybrook");
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("tallybrook: cannot open the game window: the window system refused it.");
+            return 2;
+        }
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(320, 240);
+        if (options.Fullscreen) ToggleBorderlessWindowed();
+
+        var render = RenderSystem.Of(loop);
+        using var renderer = new RaylibRenderer(options.FontFolder);
+        render.Backend = renderer;
+        addSystems?.Invoke(loop);
+
+        var exitCode = RunFrames(loop, render, options);
+        render.Backend = null;
+        renderer.Dispose();
+        CloseWindow();
+        return exitCode != 0 ? exitCode : loop.ExceptionCount == 0 ? 0 : 1;
+    }
+
+    private static int RunFrames(GameLoop loop, RenderSystem render, WindowOptions options)
+    {
+        long frames = 0;
+        var hadFocus = false;
+        var appliedRate = int.MinValue;
+        var exitCode = 0;
+        while (!loop.HasQuit)
+        {
+            if (WindowShouldClose()) loop.RequestQuit();
+            if (options.Frames is { } limit && frames >= limit - 1) loop.RequestQuit();
+            if ((IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)) && IsKeyPressed(KeyboardKey.Enter)) ToggleBorderlessWindowed();
+
+            // Without a window manager a window may never get focus: only a focus that was had and lost counts.
+            var focused = IsWindowFocused();
+            hadFocus |= focused;
+            loop.SetApplicationPaused(IsWindowMinimized() || (hadFocus && !focused));
+
+            if (render.TargetFrameRate != appliedRate)
+            {
+                appliedRate = render.TargetFrameRate;
+                SetTargetFPS(appliedRate >= 0 ? appliedRate : DisplayRate());
+            }
+            render.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+
+            BeginDrawing();
+            loop.Step(Math.Clamp(GetFrameTime(), 0f, 0.1f));
+            frames++;
+            if (loop.HasQuit && options.ScreenshotPath is { } path && !Screenshot.Save(path)) exitCode = 2;
+            EndDrawing();
+        }
+        return exitCode;
+    }
+
+    private static int DisplayRate()
+    {
+        var rate = GetMonitorRefreshRate(GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+}

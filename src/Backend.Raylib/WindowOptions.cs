@@ -1,0 +1,18 @@
+namespace Quorrin.Tallybrook.Backend.Raylib;
+
+/// <summary>How the game window opens and when the run ends.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Quit after this many frames, as a player quitting would; null runs until the window closes.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Write the last frame here as PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The folder holding DejaVuSans.ttf and DejaVuSans-Bold.ttf.</summary>
+    public string FontFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts");
+}

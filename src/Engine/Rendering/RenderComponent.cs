@@ -1,0 +1,65 @@
+using Quorrin.Tallybrook.Engine.Scenes;
+
+namespace Quorrin.Tallybrook.Engine.Rendering;
+
+/// <summary>
+/// A component the renderer knows about: it joins its loop's <see cref="RenderSystem"/> while it is enabled and its
+/// object is active, and leaves it otherwise, so drawing never walks the scene tree.
+/// </summary>
+public abstract class RenderComponent : Component
+{
+    private bool enabled = true;
+    private bool registered;
+    private bool attached;
+
+    /// <summary>Whether it is drawn (or lights, or films); an inactive object is never drawn whatever this says.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Sync();
+        }
+    }
+
+    /// <summary>Enabled, attached, not destroyed and on an active object: what the renderer currently sees.</summary>
+    public bool IsLive => registered;
+
+    /// <summary>The render system of the loop this component's object belongs to.</summary>
+    protected RenderSystem RenderSystem => RenderSystem.Of(SceneObject.Loop);
+
+    protected sealed override void OnAttached() => attached = true;
+
+    protected override void OnActivationChanged(bool activeInHierarchy) => Sync();
+
+    protected override void OnRemoved()
+    {
+        if (registered) Leave();
+    }
+
+    private void Sync()
+    {
+        if (!attached || IsDestroyed) return;
+        var should = enabled && SceneObject.ActiveInHierarchy;
+        if (should == registered) return;
+        if (should) Join();
+        else Leave();
+    }
+
+    private void Join()
+    {
+        registered = true;
+        Register(RenderSystem);
+    }
+
+    private void Leave()
+    {
+        registered = false;
+        Unregister(RenderSystem);
+    }
+
+    private protected abstract void Register(RenderSystem system);
+    private protected abstract void Unregister(RenderSystem system);
+}

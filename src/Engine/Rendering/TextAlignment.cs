@@ -1,0 +1,8 @@
+namespace Quorrin.Tallybrook.Engine.Rendering;
+
+public enum TextAlignment
+{
+    Left,
+    Centre,
+    Right,
+}

@@ -1,0 +1,91 @@
+using Quorrin.Tallybrook.Core.Saving;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Scenes;
+
+namespace Quorrin.Tallybrook.Core;
+
+/// <summary>
+/// The hub of a running game, one per store scene: it loads the content databases, then the slot's save or a new
+/// game, rebuilds the saved world, and from then on owns the live record, the balance, experience and levels,
+/// and saving. Other components that need game data on their first frame wait for <see cref="IsLoaded"/>.
+/// </summary>
+public sealed partial class DataManager : Behaviour
+{
+    public const string SlotPreference = "Slot";
+    private GameData data = new();
+    private DateTime playtimeMark;
+    private bool slotUnreadable;
+
+    /// <summary>The live data manager, set when it is created.</summary>
+    public static DataManager? Instance { get; private set; }
+
+    /// <summary>The live save record; replaced only by loading.</summary>
+    public GameData Data => data;
+
+    /// <summary>False until the databases and the save are loaded; never false again after.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>The slot this scene plays, from <c>--slot</c> or the "Slot" preference (default 1).</summary>
+    public int Slot { get; private set; } = 1;
+
+    /// <summary>Local time at which loading finished: the start of the play-time measure.</summary>
+    public DateTime SessionStartTime { get; private set; }
+
+    /// <summary>Why the slot's file could not be read, when it could not; a new game is played and the file is kept.</summary>
+    public string? UnreadableSlotProblem { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        LoadDatabases();
+        LoadSaveData(LaunchSettings.Slot ?? Preferences.Shared.GetInt(SlotPreference, 1));
+        IsLoaded = true;
+        SessionStartTime = WallClock.Now;
+        playtimeMark = SessionStartTime;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnApplicationQuit() => SaveGameData();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveGameData();
+    }
+
+    private void LoadSaveData(int slot)
+    {
+        Slot = slot;
+        var result = SaveSystem.LoadData(SaveSystem.SlotFileName(slot));
+        if (result.Data is { } saved)
+        {
+            data = saved;
+            // A record from an older or hand-made file may lack its day summary; money changes need one.
+            data.CurrentSummary ??= new SummaryData(data.PlayerMoney);
+            RebuildWorld();
+            return;
+        }
+        if (result.Problem is { } problem)
+        {
+            slotUnreadable = true;
+            UnreadableSlotProblem = problem;
+            DevLog.Warning($"Save slot {slot} cannot be read: {problem}. A new game starts; the file is kept as it is.");
+            PlayerMessages.Log($"Save slot {slot} cannot be read. A new game starts; the old file is kept.", PlayerMessages.Refusal, 3f);
+        }
+        StartNewGame();
+    }
+
+    private void StartNewGame()
+    {
+        data = new GameData();
+        data.Initialize();
+        foreach (var license in LicenseDB)
+        {
+            if (!license.IsOwnedByDefault) continue;
+            foreach (var product in license.Products) data.LicensedProducts.Add(product.ProductID);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+namespace Quorrin.Tallybrook.Core.Saving;
+
+/// <summary>How a member's type is announced in a class record (the binary format's BinaryTypeEnumeration).</summary>
+internal enum BinaryType : byte
+{
+    Primitive = 0,
+    String = 1,
+    Object = 2,
+    SystemClass = 3,
+    Class = 4,
+    ObjectArray = 5,
+    StringArray = 6,
+    PrimitiveArray = 7,
+}
+
+/// <summary>The binary format's PrimitiveTypeEnumeration, for the kinds our records use.</summary>
+internal enum PrimitiveType : byte
+{
+    None = 0,
+    Boolean = 1,
+    Decimal = 5,
+    Int32 = 8,
+    Int64 = 9,
+    Single = 11,
+    TimeSpan = 12,
+    DateTime = 13,
+}
+
+/// <summary>A library record's full name. Types without one belong to the core library and are written without a record.</summary>
+internal sealed record WireLibrary(string FullName)
+{
+    public static readonly WireLibrary Game = new("Tallybrook, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
+    public static readonly WireLibrary SystemCore = new("System.Core, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089");
+}
+
+/// <summary>A member's announced type: the binary type plus its additional information.</summary>
+internal readonly record struct MemberType(BinaryType Binary, PrimitiveType Primitive, string? ClassName, WireLibrary? Library)
+{
+    public static readonly MemberType String = new(BinaryType.String, PrimitiveType.None, null, null);
+    public static readonly MemberType Int32 = Of(PrimitiveType.Int32);
+    public static readonly MemberType Int64 = Of(PrimitiveType.Int64);
+    public static readonly MemberType Single = Of(PrimitiveType.Single);
+    public static readonly MemberType Boolean = Of(PrimitiveType.Boolean);
+    public static readonly MemberType Decimal = Of(PrimitiveType.Decimal);
+    public static readonly MemberType DateTime = Of(PrimitiveType.DateTime);
+    public static readonly MemberType TimeSpan = Of(PrimitiveType.TimeSpan);
+    public static readonly MemberType Int32Array = new(BinaryType.PrimitiveArray, PrimitiveType.Int32, null, null);
+
+    public static MemberType Of(PrimitiveType primitive) => new(BinaryType.Primitive, primitive, null, null);
+
+    /// <summary>A class of ours or another library's; a class of the core library is announced as a system class.</summary>
+    public static MemberType Class(string name, WireLibrary? library) =>
+        library is null ? new(BinaryType.SystemClass, PrimitiveType.None, name, null) : new(BinaryType.Class, PrimitiveType.None, name, library);
+
+    /// <summary>Whether values of this type are records of their own (everything but primitives and strings).</summary>
+    public bool IsObject => Binary is not (BinaryType.Primitive or BinaryType.String);
+}
+
+/// <summary>One member of a class record: its name, its announced type and its value.</summary>
+internal readonly record struct WireMember(string Name, MemberType Type, object? Value);
+
+/// <summary>
+/// An object as the file shows it. A value-type object (a struct, an enum value) is written inline where it is
+/// used; any other is written once as a record of its own and referred to by id.
+/// </summary>
+internal sealed record WireObject(string TypeName, WireLibrary? Library, bool IsValueType, IReadOnlyList<WireMember> Members);
+
+/// <summary>A one-dimensional array whose elements are references to objects of one class (nulls allowed).</summary>
+internal sealed class WireClassArray(string elementTypeName, WireLibrary? library, object?[] items)
+{
+    public string ElementTypeName { get; } = elementTypeName;
+    public WireLibrary? Library { get; } = library;
+    public object?[] Items { get; } = items;
+}
+
+/// <summary>A one-dimensional array of 32-bit integers (its own object, even when another holds the same numbers).</summary>
+internal sealed class WireInt32Array(int[] items)
+{
+    public int[] Items { get; } = items;
+}

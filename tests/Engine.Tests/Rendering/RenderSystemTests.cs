@@ -1,0 +1,145 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Scenes;
+
+namespace Quorrin.Tallybrook.Engine.Tests.Rendering;
+
+public sealed class RenderSystemTests
+{
+    private readonly GameLoop loop = new() { RethrowExceptions = true };
+    private readonly RenderSystem system;
+    private readonly Camera camera;
+
+    public RenderSystemTests()
+    {
+        system = RenderSystem.Of(loop);
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        camera = eye.AddComponent(new Camera());
+    }
+
+    private static MeshRenderer Put(Mesh mesh, Material material, Vector3 at, bool isStatic = false)
+    {
+        var o = new SceneObject("thing");
+        o.Transform.Position = at;
+        return o.AddComponent(new MeshRenderer(mesh, material, isStatic));
+    }
+
+    [Fact]
+    public void Renderers_are_known_only_while_enabled_on_an_active_object()
+    {
+        var r = Put(MeshShapes.Box(1, 1, 1), new Material(), new Vector3(0, 0, 5));
+        Assert.True(r.IsLive);
+        r.Enabled = false;
+        Assert.Equal(0, system.LiveMeshRendererCount);
+        r.Enabled = true;
+        r.SceneObject.SetActive(false);
+        Assert.False(r.IsLive);
+        r.SceneObject.SetActive(true);
+        SceneObject.Destroy(r.SceneObject);
+        loop.Run(1);
+        Assert.Equal(0, system.LiveMeshRendererCount);
+        Assert.Same(camera, system.MainCamera);
+    }
+
+    [Fact]
+    public void Visible_renderers_sharing_a_mesh_and_material_form_one_instanced_group()
+    {
+        var can = MeshShapes.Box(0.1f, 0.1f, 0.1f);
+        var red = new Material(Color.Red);
+        for (var i = 0; i < 50; i++) Put(can, red, new Vector3(i * 0.1f - 2.5f, 0, 4));
+        Put(can, new Material(Color.Blue), new Vector3(0, 0, 4));
+        Put(can, red, new Vector3(0, 0, -4)); // behind the camera
+        Put(can, new Material(Color.White) { Transparent = true }, new Vector3(0, 0, 6));
+        Put(can, new Material(Color.White) { Transparent = true }, new Vector3(0, 0, 9));
+
+        system.DrawList.Build(camera);
+        Assert.Equal([50, 1], system.DrawList.Groups.Select(g => g.Count).Order().Reverse());
+        Assert.Equal(1, system.DrawList.Culled);
+        Assert.Equal(9, system.DrawList.Transparent[0].Renderer.Transform.Position.Z, 3); // farthest first
+    }
+
+    [Fact]
+    public void Far_curved_meshes_draw_their_stand_in()
+    {
+        var can = MeshShapes.Cylinder(0.04f, 0.12f);
+        var tin = new Material();
+        Put(can, tin, new Vector3(0, 0, 0.5f));
+        Put(can, tin, new Vector3(0, 0, 30));
+        system.DrawList.Build(camera);
+        Assert.Equal(new[] { can, can.LowDetail }.OrderBy(m => m!.VertexCount), system.DrawList.Groups.Select(g => g.Mesh).OrderBy(m => m.VertexCount));
+    }
+
+    [Fact]
+    public void Static_renderers_are_merged_per_material_and_rebuilt_when_one_leaves()
+    {
+        var wall = new Material(Color.White);
+        var floor = new Material(Color.Grey);
+        var box = MeshShapes.Box(1, 1, 1);
+        var first = Put(box, wall, new Vector3(0, 0, 5), isStatic: true);
+        Put(box, wall, new Vector3(2, 0, 5), isStatic: true);
+        Put(box, floor, new Vector3(0, -1, 5), isStatic: true);
+
+        var batches = system.StaticBatches.Batches;
+        Assert.Equal(2, batches.Count);
+        Assert.Equal(2 * box.VertexCount, batches.Single(b => b.Material == wall).Mesh.VertexCount);
+
+        first.Enabled = false;
+        Assert.Equal(box.VertexCount, system.StaticBatches.Batches.Single(b => b.Material == wall).Mesh.VertexCount);
+        Assert.Equal(2, system.StaticBatches.Retired.Count);
+        system.DrawList.Build(camera);
+        Assert.Empty(system.DrawList.Groups);
+        Assert.Equal(2, system.DrawList.Statics.Count);
+    }
+
+    [Fact]
+    public void Only_the_lamps_nearest_the_camera_light_the_frame()
+    {
+        for (var i = 0; i < 12; i++)
+        {
+            var o = new SceneObject("lamp");
+            o.Transform.Position = new Vector3(0, 2, 3 + i * 3);
+            o.AddComponent(new PointLamp { Range = 4 });
+        }
+        system.DrawList.Build(camera);
+        Assert.Equal(RenderSystem.MaxLamps, system.DrawList.Lamps.Count);
+        Assert.All(system.DrawList.Lamps, l => Assert.True(l.Transform.Position.Z <= 3 + 7 * 3 + 0.01f));
+    }
+
+    [Fact]
+    public void Overlays_draw_in_order_and_one_that_throws_does_not_stop_the_rest()
+    {
+        loop.RethrowExceptions = false;
+        var drawn = new List<string>();
+        system.AddOverlay(new Overlay("hud", 10, drawn));
+        system.AddOverlay(new Overlay("broken", 0, drawn, throws: true));
+        system.AddOverlay(new Overlay("world tips", 0, drawn));
+        system.DrawOverlays(new NullPainter());
+        Assert.Equal(["broken", "world tips", "hud"], drawn);
+        Assert.Equal(1, loop.ExceptionCount);
+    }
+
+    private sealed class Overlay(string name, int order, List<string> drawn, bool throws = false) : IOverlayDrawer
+    {
+        public int OverlayOrder => order;
+
+        public void DrawOverlay(IPainter2D painter)
+        {
+            drawn.Add(name);
+            if (throws) throw new InvalidOperationException("broken overlay");
+        }
+    }
+
+    private sealed class NullPainter : IPainter2D
+    {
+        public Vector2 Size => new(1280, 720);
+        public void FillRect(RectangleF rect, Color color) { }
+        public void FillRoundedRect(RectangleF rect, float radius, Color color) { }
+        public void StrokeRect(RectangleF rect, float thickness, Color color) { }
+        public void FillSector(Vector2 centre, float radius, float startDegrees, float sweepDegrees, Color color) { }
+        public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Color tint) { }
+        public void DrawText(string text, Vector2 position, float size, FontStyle style, Color color) { }
+        public void PushClip(RectangleF rect) { }
+        public void PopClip() { }
+    }
+}
