@@ -1,4 +1,5 @@
 using Quorrin.Tallybrook.Content.Sounds;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Audio;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
@@ -61,6 +62,14 @@ public sealed partial class AudioManager : Behaviour
     /// <summary>Plays a clip once on the effects group; a null or empty clip plays nothing.</summary>
     public void PlaySFX(AudioClip? clip) => audio?.PlayOneShot(clip, 1f, AudioGroup.Effects);
 
+    // The core sits below the UI and names its effects as text; a name that is no identifier is an authoring fault.
+    private void HandlePlayerSound(string sound)
+    {
+        if (Instance != this) return;
+        if (Enum.TryParse<AudioID>(sound, out var id) && Enum.IsDefined(id)) PlaySFX(id);
+        else DevLog.Warning($"There is no sound effect named \"{sound}\".");
+    }
+
     protected override void Awake()
     {
         if (Instance is { } existing && existing != this)
@@ -78,6 +87,7 @@ public sealed partial class AudioManager : Behaviour
             audio = AudioSystem.Use(new NullAudioDevice(), loop);
         }
         originalBGMVolume = audio.Music.Volume;
+        PlayerSounds.OnPlay += HandlePlayerSound;
         foreach (var data in SFXList)
             if (!sfxLookup.TryAdd(data.Id, data))
                 DevLog.Warning($"The sound effect {data.Id} is listed twice; {data.Clip.Name} is left out and {sfxLookup[data.Id].Clip.Name} plays.");
@@ -86,6 +96,7 @@ public sealed partial class AudioManager : Behaviour
     protected override void OnDestroy()
     {
         if (instance != this) return;
+        PlayerSounds.OnPlay -= HandlePlayerSound;
         if (isPlayingQueue) audio?.Music.Stop();
         instance = null;
     }

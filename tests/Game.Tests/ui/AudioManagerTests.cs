@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Audio;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Scenes;
@@ -42,7 +43,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void Effects_play_once_on_the_effects_group_and_an_identifier_without_a_clip_plays_nothing()
+    public void Effects_play_once_on_the_effects_group_also_by_name_and_an_identifier_without_a_clip_plays_nothing()
     {
         var manager = Manager();
 
@@ -50,8 +51,11 @@ public sealed class AudioManagerTests
         manager.PlaySFX(AudioID.Bell);
         manager.PlaySFX((AudioID)99);
         manager.PlaySFX((AudioClip?)null);
+        PlayerSounds.Play(nameof(AudioID.Click));
+        PlayerSounds.Play("Trumpet");
 
-        Assert.Equal([new NullAudioDevice.OneShot(Click, 1f, AudioGroup.Effects)], device.OneShots);
+        var click = new NullAudioDevice.OneShot(Click, 1f, AudioGroup.Effects);
+        Assert.Equal([click, click], device.OneShots);
     }
 
     [Fact]
