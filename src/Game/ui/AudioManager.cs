@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorrin.Tallybrook.Content.Sounds;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Audio;
@@ -39,17 +40,19 @@ public sealed partial class AudioManager : Behaviour
     public MusicSource? BGMPlayer => audio?.Music;
 
     /// <summary>
-    /// Adds the service, with every effect and track of the shared <see cref="SoundLibrary"/>, to the current scene
-    /// in one call, and returns the live instance: the one that already existed, if any.
+    /// Adds the service to the current scene in one call and returns the live instance (the one that already existed,
+    /// if any). Without a <paramref name="library"/> it takes the shared one as soon as it is playable and adds the
+    /// remaining music tracks to the playlist as they are made, a piece a frame.
     /// </summary>
     public static AudioManager Create(SoundLibrary? library = null)
     {
         if (Instance is { } existing) return existing;
-        library ??= SoundLibrary.Shared;
+        var sounds = library ?? SoundLibrary.Playable;
         var manager = new AudioManager();
-        manager.SFXList.AddRange(library.Effects);
-        manager.BGMPlaylist.AddRange(library.Music);
+        manager.SFXList.AddRange(sounds.Effects);
+        manager.BGMPlaylist.AddRange(sounds.Music);
         new SceneObject("Audio Manager").AddComponent(manager);
+        if (library is null) manager.StartSequence(manager.TakeMusicAsItIsMade(sounds, manager.BGMPlaylist.Count));
         return manager;
     }
 
@@ -61,6 +64,19 @@ public sealed partial class AudioManager : Behaviour
 
     /// <summary>Plays a clip once on the effects group; a null or empty clip plays nothing.</summary>
     public void PlaySFX(AudioClip? clip) => audio?.PlayOneShot(clip, 1f, AudioGroup.Effects);
+
+    private IEnumerator TakeMusicAsItIsMade(SoundLibrary library, int taken)
+    {
+        var making = SoundLibrary.PrepareShared();
+        bool more;
+        do
+        {
+            more = making.MoveNext();
+            for (; taken < library.Music.Count; taken++) BGMPlaylist.Add(library.Music[taken]);
+            if (more) yield return null;
+        }
+        while (more);
+    }
 
     // The core sits below the UI and names its effects as text; a name that is no identifier is an authoring fault.
     private void HandlePlayerSound(string sound)

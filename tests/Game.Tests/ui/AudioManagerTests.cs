@@ -59,6 +59,19 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void Made_with_the_game_sounds_it_knows_every_effect_and_gathers_the_whole_playlist_while_the_first_track_plays()
+    {
+        var manager = AudioManager.Create();
+        manager.PlayBGMQueue();
+        var first = manager.BGMPlaylist[0];
+        Record(2f);
+
+        Assert.Equal(Enum.GetValues<AudioID>(), manager.SFXLookup.Keys.Order());
+        Assert.Equal(3, manager.BGMPlaylist.Count);
+        Assert.Same(first, device.Music);
+    }
+
+    [Fact]
     public void A_second_manager_removes_itself_and_the_first_outlives_a_scene_change()
     {
         var first = Manager(First);

@@ -6,8 +6,9 @@ namespace Quorrin.Tallybrook.Content.Sounds;
 
 /// <summary>
 /// Every sound of the game, synthesised once: an effect for each <see cref="AudioID"/>, the footsteps and the
-/// playlist's music. <see cref="Shared"/> is kept for the process, so a scene change never builds it again; a
-/// loading screen can build it across frames with <see cref="PrepareShared"/>.
+/// playlist's music. The shared library is kept for the process, so a scene change never builds it again; it can be
+/// built at once (<see cref="Shared"/>), across frames (<see cref="PrepareShared"/>), or up to its first track
+/// (<see cref="Playable"/>) with the rest made while that plays.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -39,30 +40,42 @@ public sealed class SoundLibrary
     private static IEnumerator<bool>? preparation;
 
     private readonly Dictionary<AudioID, AudioClip> byId = new();
+    private readonly List<AudioClip> music = new();
 
     private SoundLibrary() { }
 
-    /// <summary>The process's library, built on first use (or finished, if a preparation is under way).</summary>
+    /// <summary>The process's library, complete: built now if it is not yet (or finished, if a preparation is under way).</summary>
     public static SoundLibrary Shared
     {
         get
         {
-            if (shared is not null) return shared;
-            var steps = Preparation();
-            while (steps.MoveNext()) { }
-            (shared, preparing, preparation) = (preparing, null, null);
+            while (StepShared()) { }
             return shared!;
         }
     }
 
     /// <summary>
-    /// Builds <see cref="Shared"/> a piece a frame, for a step sequence of a loading screen to wait on: each frame
-    /// makes one effect, the footsteps, or one section of a music track (a few milliseconds each).
+    /// The process's library as soon as it can be played: every effect, the footsteps and the first music track,
+    /// built now if need be. The other tracks join <see cref="Music"/> as <see cref="PrepareShared"/> (or
+    /// <see cref="Shared"/>) makes them; the first track lasts long enough for that to happen a piece a frame.
+    /// </summary>
+    public static SoundLibrary Playable
+    {
+        get
+        {
+            while ((shared ?? preparing)?.Music.Count is not > 0 && StepShared()) { }
+            return (shared ?? preparing)!;
+        }
+    }
+
+    /// <summary>
+    /// Builds <see cref="Shared"/> a piece a frame, for a step sequence to wait on (a loading screen, or the audio
+    /// manager finishing the music): each frame makes one effect, the footsteps, or one section of a music track, a
+    /// few milliseconds each.
     /// </summary>
     public static IEnumerator PrepareShared()
     {
-        while (shared is null && Preparation().MoveNext()) yield return null;
-        _ = Shared;
+        while (StepShared()) yield return null;
     }
 
     /// <summary>A fresh library, built now (for measuring what building costs).</summary>
@@ -79,19 +92,23 @@ public sealed class SoundLibrary
     /// <summary>Steps on the shop floor, for picking one at random per step.</summary>
     public IReadOnlyList<AudioClip> Footsteps { get; private set; } = [];
 
-    /// <summary>The playlist, in playing order.</summary>
-    public IReadOnlyList<AudioClip> Music { get; private set; } = [];
+    /// <summary>The playlist, in playing order; a library still being prepared lists the tracks made so far.</summary>
+    public IReadOnlyList<AudioClip> Music => music;
 
     public AudioClip this[AudioID id] => byId[id];
 
-    private static IEnumerator<bool> Preparation()
+    // One step of the shared library's build; false once it is complete.
+    private static bool StepShared()
     {
+        if (shared is not null) return false;
         if (preparation is null)
         {
             preparing = new SoundLibrary();
             preparation = preparing.Steps().GetEnumerator();
         }
-        return preparation;
+        if (preparation.MoveNext()) return true;
+        (shared, preparing, preparation) = (preparing, null, null);
+        return false;
     }
 
     private IEnumerable<bool> Steps()
@@ -104,12 +121,10 @@ public sealed class SoundLibrary
         Effects = byId.Select(e => new AudioData(e.Key, e.Value)).ToArray();
         Footsteps = Sounds.Footsteps.All();
         yield return true;
-        var music = new List<AudioClip>();
         foreach (var clip in MusicComposer.Render(MusicTracks.All))
         {
             if (clip is not null) music.Add(clip);
             yield return true;
         }
-        Music = music;
     }
 }
