@@ -17,7 +17,14 @@ internal static class Footsteps
         new(100f, 3300f, 0.055f, 65),
     ];
 
-    public static IReadOnlyList<AudioClip> All() => Variants.Select((v, i) => Make($"Footstep {i + 1}", v)).ToArray();
+    // Plain loops here and through the sound code: generic queries over our own value types are compiled on first
+    // use, which a start-up pays for.
+    public static IReadOnlyList<AudioClip> All()
+    {
+        var clips = new AudioClip[Variants.Length];
+        for (var i = 0; i < clips.Length; i++) clips[i] = Make($"Footstep {i + 1}", Variants[i]);
+        return clips;
+    }
 
     private static AudioClip Make(string name, Step v)
     {

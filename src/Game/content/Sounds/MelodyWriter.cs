@@ -31,12 +31,14 @@ internal static class MelodyWriter
     /// <param name="chords">Eight scale degrees, one a bar.</param>
     /// <param name="home">The MIDI note of the key's root in the tune's octave.</param>
     /// <param name="calm">Picks only the slower rhythms.</param>
-    public static List<TuneNote> Write(int[] chords, int home, int seed, bool calm)
+    public static TuneNote[] Write(int[] chords, int home, int seed, bool calm)
     {
         var random = new GameRandom(seed);
         var rhythm = calm ? Ideas[random.Range(3, 5) == 3 ? 1 : 4] : Ideas[random.Range(0, 4)];
-        var steps = rhythm.Select(_ => Steps[random.Range(0, Steps.Length)]).ToArray();
-        var tune = new List<TuneNote>();
+        var steps = new int[rhythm.Length];
+        for (var i = 0; i < steps.Length; i++) steps[i] = Steps[random.Range(0, Steps.Length)];
+        var tune = new TuneNote[3 * rhythm.Length + Closing.Length];
+        var count = 0;
         var position = 4;
         for (var unit = 0; unit < 4; unit++)
         {
@@ -54,7 +56,7 @@ internal static class MelodyWriter
                 var strong = start % 2 == 0;
                 if (last && i == notes.Length - 1) position = NearestHome(position);
                 else if (strong) position = NearestChordTone(position, chords[bar]);
-                tune.Add(new TuneNote(beat, length, home + Pitch(position)));
+                tune[count++] = new TuneNote(beat, length, home + Pitch(position));
             }
         }
         return tune;

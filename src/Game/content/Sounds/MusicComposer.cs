@@ -41,7 +41,7 @@ internal static class MusicComposer
     {
         var song = new float[(int)Math.Round(score.Seconds * Rate)];
         var band = new Band(score, players);
-        var tunes = new Dictionary<char, List<TuneNote>>();
+        TuneNote[]? tuneA = null, tuneB = null;
         var bar = 0;
         foreach (var section in score.Form)
         {
@@ -60,8 +60,10 @@ internal static class MusicComposer
             }
             if (section is 'A' or 'B')
             {
-                if (!tunes.TryGetValue(section, out var tune))
-                    tunes[section] = tune = MelodyWriter.Write(chords, score.Tonic + 12, score.TuneSeed + section, score.Bpm < 90);
+                var calm = score.Bpm < 90;
+                var tune = section == 'A'
+                    ? tuneA ??= MelodyWriter.Write(chords, score.Tonic + 12, score.TuneSeed + section, calm)
+                    : tuneB ??= MelodyWriter.Write(chords, score.Tonic + 12, score.TuneSeed + section, calm);
                 foreach (var note in tune)
                     band.Lead.Play(song, Rate, start + note.Beat * score.BeatSeconds, note.Pitch, note.Length * score.BeatSeconds * 0.92f, LeadLevel);
             }
@@ -129,13 +131,16 @@ internal static class MusicComposer
         {
             var low = score.Tonic - 1;
             int[] steps = score.Sevenths ? [0, 2, 4, 6] : [0, 2, 4];
-            return steps.Select(s =>
+            var chord = new int[steps.Length];
+            for (var i = 0; i < steps.Length; i++)
             {
-                var pitch = score.Tonic + MelodyWriter.Pitch(degree + s);
+                var pitch = score.Tonic + MelodyWriter.Pitch(degree + steps[i]);
                 while (pitch >= low + 12) pitch -= 12;
                 while (pitch < low) pitch += 12;
-                return pitch;
-            }).Order().ToArray();
+                chord[i] = pitch;
+            }
+            Array.Sort(chord);
+            return chord;
         }
 
         private static int BassInterval(int degree, int interval) => interval switch

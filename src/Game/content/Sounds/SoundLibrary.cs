@@ -39,7 +39,7 @@ public sealed class SoundLibrary
     private static SoundLibrary? preparing;
     private static IEnumerator<bool>? preparation;
 
-    private readonly Dictionary<AudioID, AudioClip> byId = new();
+    private readonly AudioClip[] byId = new AudioClip[EffectMakers.Length];
     private readonly List<AudioClip> music = new();
 
     private SoundLibrary() { }
@@ -95,7 +95,9 @@ public sealed class SoundLibrary
     /// <summary>The playlist, in playing order; a library still being prepared lists the tracks made so far.</summary>
     public IReadOnlyList<AudioClip> Music => music;
 
-    public AudioClip this[AudioID id] => byId[id];
+    /// <exception cref="ArgumentOutOfRangeException">For a value that is no <see cref="AudioID"/>.</exception>
+    public AudioClip this[AudioID id] =>
+        Enum.IsDefined(id) ? byId[(int)id] : throw new ArgumentOutOfRangeException(nameof(id), id, "There is no such sound effect.");
 
     // One step of the shared library's build; false once it is complete.
     private static bool StepShared()
@@ -115,10 +117,12 @@ public sealed class SoundLibrary
     {
         foreach (var (id, make) in EffectMakers)
         {
-            byId[id] = make();
+            byId[(int)id] = make();
             yield return true;
         }
-        Effects = byId.Select(e => new AudioData(e.Key, e.Value)).ToArray();
+        var effects = new AudioData[EffectMakers.Length];
+        for (var i = 0; i < effects.Length; i++) effects[i] = new AudioData(EffectMakers[i].Id, byId[(int)EffectMakers[i].Id]);
+        Effects = effects;
         Footsteps = Sounds.Footsteps.All();
         yield return true;
         foreach (var clip in MusicComposer.Render(MusicTracks.All))

@@ -29,7 +29,15 @@ internal sealed record TrackScore(
     public float BeatSeconds => 60f / Bpm;
     public float BarSeconds => 4 * BeatSeconds;
 
-    public int Bars => Form.Sum(section => section switch { 'I' => 4, 'E' => 2, _ => 8 });
+    public int Bars
+    {
+        get
+        {
+            var bars = 0;
+            foreach (var section in Form) bars += section switch { 'I' => 4, 'E' => 2, _ => 8 };
+            return bars;
+        }
+    }
 
     /// <summary>The track's length in seconds, its last chord's ring included.</summary>
     public float Seconds => Bars * BarSeconds;
