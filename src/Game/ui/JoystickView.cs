@@ -18,8 +18,9 @@ public sealed class JoystickView : UiElement
     {
         SizeDelta = new(BaseDiameter, BaseDiameter);
         BlocksInput = false;
-        HudLook.Disc(this, BaseDiameter, HudStyle.Accent with { A = 0.6f }, "Rim");
-        HudLook.Disc(this, BaseDiameter - 8, HudStyle.Panel with { A = 0.5f }, "Well");
+        // The well covers the rim's middle, so it is nearly opaque: a translucent one would turn the accent muddy.
+        HudLook.Disc(this, BaseDiameter, HudStyle.Accent with { A = 0.85f }, "Rim");
+        HudLook.Disc(this, BaseDiameter - 10, HudStyle.PanelSolid with { A = 0.86f }, "Well");
         knob = Add(new UiElement("Knob").At(Anchor.Centre, Vector2.Zero, new(112, 112)));
         HudLook.Disc(knob, 112, HudStyle.KeyCapEdge with { A = 0.9f }, "Knob Rim");
         HudLook.Disc(knob, 100, HudStyle.KeyCap with { A = 0.95f }, "Knob Face");

@@ -69,13 +69,13 @@ public sealed class HudDemoScene : Scene
         {
             var hud = UIManager.Instance!;
             foreach (var action in new[] { ActionType.Open, ActionType.Throw, ActionType.Place, ActionType.Take })
-                hud.ToggleActionUI(action, true, () => hud.Message.Log($"{action} pressed"));
+                hud.ToggleActionUI(action, true, () => hud.Message.Log($"{action} pressed", null, 30f));
             hud.ToggleInteractButton(true);
             hud.InteractMessage?.Display("Tap to pick up this box");
             hud.DisplayBoxInfo("Sunny Oat Flakes", 6, 12);
             hud.UpdateHoldProgress(0.65f);
             hud.ShowChatBubble("These prices are a bit steep!", shopper).ShowTime = 1e6f;
-            hud.Message.Log("Welcome to Tallybrook!", new Color(0.55f, 0.9f, 0.6f), 1e6f);
+            hud.Message.Log("Welcome to Tallybrook!", new Color(0.55f, 0.9f, 0.6f), 3f);
         }
 
         protected override void Update()
