@@ -9,11 +9,13 @@ namespace Quorrin.Tallybrook.Player;
 /// </summary>
 public sealed class ActionButton : ActionControl
 {
+    private readonly Engine.UI.Image face;
+
     public ActionButton(ActionType actionType, string caption) : base(actionType, $"{actionType} Button")
     {
         Caption = caption;
         Touch = new TouchLink(this, $"Action {actionType}");
-        HudLook.BuildActionButton(this, caption);
+        face = HudLook.BuildActionButton(this, caption);
     }
 
     public string Caption { get; }
@@ -26,6 +28,7 @@ public sealed class ActionButton : ActionControl
     public override void Advance(float deltaTime)
     {
         if (Touch.Button is not { } button) return;
+        face.Color = button.IsHeld ? HudStyle.ButtonHeld : HudStyle.PanelSolid;
         if (button.WentDown)
         {
             IsClicked = true;

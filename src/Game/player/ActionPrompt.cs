@@ -10,20 +10,23 @@ namespace Quorrin.Tallybrook.Player;
 /// </summary>
 public sealed class ActionPrompt : ActionControl
 {
+    private readonly Engine.UI.Image keyCap;
+
     public ActionPrompt(ActionType actionType, Key key, string caption) : base(actionType, $"{actionType} Prompt")
     {
         Key = key;
         Caption = caption;
-        HudLook.BuildPrompt(this, KeyNames.Of(key), caption);
+        keyCap = HudLook.BuildPrompt(this, KeyNames.Of(key), caption);
     }
 
-    /// <summary>The key that fires the action (K unless the HUD says otherwise).</summary>
+    /// <summary>The key that fires the action.</summary>
     public Key Key { get; }
 
     public string Caption { get; }
 
     public override void Advance(float deltaTime)
     {
+        keyCap.Color = Input.IsDown(Key) ? HudStyle.KeyCapHeld : HudStyle.KeyCap;
         if (Input.WasPressed(Key))
         {
             if (GamePaused) return;

@@ -24,7 +24,8 @@ public static class HudLook
     public static float Measure(Label label) => label.PreferredSize(float.PositiveInfinity).X;
 
     /// <summary>"[E] Open": a pill holding a key cap and the action's name, sized to both.</summary>
-    public static void BuildPrompt(UiElement prompt, string keyName, string caption)
+    /// <summary>Returns the key cap, which lights up while its key is held.</summary>
+    public static Image BuildPrompt(UiElement prompt, string keyName, string caption)
     {
         Panel(prompt);
         var keyText = new Label($"<b>{keyName}</b>", HudStyle.SmallSize) { Color = HudStyle.KeyText, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, Wrap = false };
@@ -37,15 +38,17 @@ public static class HudLook
         var nameWidth = Measure(name);
         prompt.Add(name.At(Anchor.Left, new(10 + capWidth + 14, 0), new(nameWidth + 4, HudStyle.PillHeight)));
         prompt.SizeDelta = new(10 + capWidth + 14 + nameWidth + 22, HudStyle.PillHeight);
+        return cap;
     }
 
-    /// <summary>A round touch button: an accent rim around a dark face with the action's name.</summary>
-    public static void BuildActionButton(UiElement button, string caption, float diameter = 132f)
+    /// <summary>A round touch button: an accent rim around a dark face with the action's name. Returns the face, which lights up while pressed.</summary>
+    public static Image BuildActionButton(UiElement button, string caption, float diameter = 132f)
     {
         button.SizeDelta = new(diameter, diameter);
         Disc(button, diameter, HudStyle.Accent with { A = 0.9f }, "Rim");
-        Disc(button, diameter - 10, HudStyle.PanelSolid, "Face");
+        var face = Disc(button, diameter - 10, HudStyle.PanelSolid, "Face");
         button.Add(new Label($"<b>{caption}</b>", HudStyle.SmallSize) { Color = HudStyle.Text, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, Wrap = false, AutoSize = true, MinFontSize = 16 }.Fill(10));
+        return face;
     }
 
     /// <summary>The hint pill; returns its label.</summary>

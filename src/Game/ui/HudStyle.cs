@@ -14,6 +14,8 @@ public static class HudStyle
     public static readonly Color MutedText = new(0.72f, 0.76f, 0.8f);
     public static readonly Color Accent = new(1f, 0.72f, 0.26f);
     public static readonly Color KeyCap = new(0.95f, 0.95f, 0.93f);
+    public static readonly Color KeyCapHeld = new(1f, 0.84f, 0.5f);
+    public static readonly Color ButtonHeld = new(0.32f, 0.26f, 0.16f, 0.96f);
     public static readonly Color KeyCapEdge = new(0.62f, 0.63f, 0.62f);
     public static readonly Color KeyText = new(0.12f, 0.13f, 0.15f);
     public static readonly Color Bubble = new(0.99f, 0.98f, 0.95f, 0.96f);

@@ -39,6 +39,9 @@ internal sealed class HudFixture : IDisposable
 
     public void Dispose()
     {
+        // The message line listens to a static event: leaving the HUD behind would let later tests' messages reach it.
+        Engine.Scenes.SceneObject.Destroy(Hud.SceneObject);
+        Step();
         LaunchSettings.Controls = null;
         folder.Dispose();
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Engine.UI;
 using Quorrin.Tallybrook.Player;
@@ -65,6 +67,34 @@ public sealed class UIManagerTests
         Assert.False(f.Hud.PauseMenu.IsOpen);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(Input.CursorLocked);
+    }
+
+    [Fact]
+    public void A_chat_bubble_lies_behind_the_hud_follows_its_speaker_and_leaves_after_its_time()
+    {
+        using var f = new HudFixture();
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        eye.AddComponent(new Camera());
+        var speaker = new SceneObject("Shopper");
+        speaker.Transform.Position = new Vector3(0, 0, 6);
+
+        var bubble = f.Hud.ShowChatBubble("Too pricey!", speaker.Transform);
+        f.Step();
+        Assert.Same(bubble, f.Hud.Canvas.Root.Children[0]);
+        Assert.True(bubble.Active);
+        var before = bubble.AnchoredPosition;
+
+        speaker.Transform.Position = new Vector3(1, 0, 6);
+        f.Step();
+        Assert.True(bubble.AnchoredPosition.X > before.X);
+        speaker.Transform.Position = new Vector3(0, 0, -6);
+        f.Step();
+        Assert.False(bubble.Active);
+
+        f.StepFor(bubble.ShowTime);
+        Assert.True(bubble.IsRemoved);
+        Assert.Null(bubble.Parent);
+        Assert.Empty(f.Hud.ChatBubbles);
     }
 
     [Fact]
