@@ -34,13 +34,10 @@ public abstract class ActionControl : UiElement, IActionUI
     {
         Active = active;
         ResetHold();
-        OnShownChanged(active);
     }
 
     /// <summary>One frame of the control's own algorithm; <paramref name="deltaTime"/> is scaled frame time.</summary>
     public abstract void Advance(float deltaTime);
-
-    protected virtual void OnShownChanged(bool active) { }
 
     protected void StartHold()
     {
