@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.UI;
 
@@ -5,7 +6,8 @@ namespace Quorrin.Tallybrook.UI;
 
 /// <summary>
 /// Ties a drawn HUD element to an on-screen touch button of the input layer: the button takes the element's screen
-/// rectangle and takes presses only while the element is shown. The button is registered on first
+/// rectangle and takes presses only while the element is shown and no interface lies over it (the pause menu, a
+/// full-screen tool), since on-screen buttons take a finger before the interface does. The button is registered on first
 /// <see cref="Sync"/>, once an input source exists, and under the element's name works as a named input button.
 /// </summary>
 public sealed class TouchLink(UiElement element, string buttonName)
@@ -26,8 +28,9 @@ public sealed class TouchLink(UiElement element, string buttonName)
             owner = touch;
             Button = touch.Find(ButtonName) ?? touch.AddButton(ButtonName, element.ScreenRect);
         }
-        Button!.Area = element.ScreenRect;
-        Button.Visible = element.ActiveInHierarchy;
+        var area = element.ScreenRect;
+        Button!.Area = area;
+        Button.Visible = element.ActiveInHierarchy && UiSystem.For(GameLoop.Current).HitTest(area.Centre) is null;
     }
 
     public void Unregister()

@@ -70,6 +70,20 @@ public sealed class ActionControlTests
         Assert.Equal(1, fired);
     }
 
+    [Fact]
+    public void A_touch_button_under_the_pause_menu_takes_no_press()
+    {
+        using var f = new HudFixture(ControlMode.Mobile);
+        var fired = 0;
+        f.Hud.ToggleActionUI(ActionType.Throw, true, () => fired++);
+        f.Hud.PauseMenu.Open();
+        f.Step();
+
+        Tap(f, ControlMode.Mobile, ActionType.Throw);
+        Assert.Equal(0, fired);
+        Assert.True(f.Hud.PauseMenu.IsOpen);
+    }
+
     [Theory]
     [InlineData(ControlMode.PC)]
     [InlineData(ControlMode.Mobile)]
