@@ -1,4 +1,6 @@
 using Quorrin.Tallybrook.Engine.Animation;
+using Quorrin.Tallybrook.Customers;
+using static Quorrin.Tallybrook.Customers.CustomerAnimation;
 
 namespace Quorrin.Tallybrook.Content.People;
 
@@ -9,15 +11,8 @@ namespace Quorrin.Tallybrook.Content.People;
 /// </summary>
 public static class CustomerAnimations
 {
-    public const string IsMoving = "IsMoving";
-    public const string IsPaying = "IsPaying";
-    public const string PickLow = "PickLow";
-    public const string PickMedium = "PickMedium";
-    public const string PickHigh = "PickHigh";
-    public const string Idle = "Idle";
     public const string Walk = "Walk";
     public const string Pay = "Pay";
-    public const string OnPick = "OnPick";
 
     /// <summary>Seconds from the start of a reach to the moment the hand is at the goods.</summary>
     public const float PickMoment = 0.6f;
@@ -30,7 +25,7 @@ public static class CustomerAnimations
     {
         var c = new AnimatorController().AddBool(IsMoving).AddBool(IsPaying).AddTrigger(PickLow).AddTrigger(PickMedium).AddTrigger(PickHigh);
         var layer = c.AddLayer("Base");
-        var idle = layer.AddState(Idle, HumanoidClips.Idle());
+        var idle = layer.AddState(CustomerAnimation.Idle, HumanoidClips.Idle());
         var walk = layer.AddState(Walk, HumanoidClips.Walk(seconds: 0.95f));
         idle.AddTransition(walk, 0.2f).When(IsMoving, true);
         walk.AddTransition(idle, 0.25f).When(IsMoving, false);

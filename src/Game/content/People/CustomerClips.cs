@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Animation;
 
 namespace Quorrin.Tallybrook.Content.People;
@@ -26,10 +27,10 @@ internal static class CustomerClips
     }
 
     private static AnimationClip Reach(string name, Action<float, HumanPose> pose) =>
-        new AnimationClip(name, ReachSeconds, loop: false, (t, p) => pose(Extent(t), p)).AddEvent(CustomerAnimations.PickMoment, CustomerAnimations.OnPick);
+        new AnimationClip(name, ReachSeconds, loop: false, (t, p) => pose(Extent(t), p)).AddEvent(CustomerAnimations.PickMoment, CustomerAnimation.OnPick);
 
     /// <summary>A squat with a forward lean, the right hand down at ankle-to-knee height in front of the feet.</summary>
-    public static AnimationClip PickLow() => Reach(CustomerAnimations.PickLow, (k, p) =>
+    public static AnimationClip PickLow() => Reach(CustomerAnimation.PickLow, (k, p) =>
     {
         foreach (var (thigh, shin, foot) in new[] { (HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot), (HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot) })
         {
@@ -47,7 +48,7 @@ internal static class CustomerClips
     });
 
     /// <summary>The right arm straight out at chest height, a small step of the weight forward.</summary>
-    public static AnimationClip PickMedium() => Reach(CustomerAnimations.PickMedium, (k, p) =>
+    public static AnimationClip PickMedium() => Reach(CustomerAnimation.PickMedium, (k, p) =>
     {
         p.Turn(HumanBone.RightUpperArm, -78f * k, 0, 3f * k);
         p.Turn(HumanBone.RightLowerArm, -14f * k);
@@ -60,7 +61,7 @@ internal static class CustomerClips
     });
 
     /// <summary>Up on the toes, the right arm raised to the top shelf, looking up at it.</summary>
-    public static AnimationClip PickHigh() => Reach(CustomerAnimations.PickHigh, (k, p) =>
+    public static AnimationClip PickHigh() => Reach(CustomerAnimation.PickHigh, (k, p) =>
     {
         p.Turn(HumanBone.RightUpperArm, -158f * k, 0, 6f * k);
         p.Turn(HumanBone.RightLowerArm, -10f * k);

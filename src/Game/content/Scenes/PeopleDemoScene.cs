@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorrin.Tallybrook.Content.People;
+using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Animation;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
@@ -47,7 +48,7 @@ public sealed class PeopleDemoScene : Scene
         Block("upright left", new Vector3(shelfX - 1.4f, 1.05f, 3.6f), new Vector3(0.05f, 2.1f, 0.5f), Steel);
         Block("upright right", new Vector3(shelfX + 1.4f, 1.05f, 3.6f), new Vector3(0.05f, 2.1f, 0.5f), Steel);
         var heights = new[] { 0.3f, 1.0f, 1.7f };
-        var triggers = new[] { CustomerAnimations.PickLow, CustomerAnimations.PickMedium, CustomerAnimations.PickHigh };
+        var triggers = new[] { CustomerAnimation.PickLow, CustomerAnimation.PickMedium, CustomerAnimation.PickHigh };
         foreach (var h in heights) Block("board", new Vector3(shelfX, h - 0.02f, 3.6f), new Vector3(2.8f, 0.04f, 0.5f), Steel);
         for (var i = 0; i < 3; i++)
         {
@@ -74,7 +75,7 @@ public sealed class PeopleDemoScene : Scene
             payer.Root.Transform.Position = new Vector3(3.3f + 1.0f * i, 0, 1.2f - 0.4f * i);
             payer.Root.Transform.Rotation = Rotation.Euler(0, 200, 0);
             (i == 0 ? payer.Card : payer.Cash).SetActive(false);
-            payer.Animator.SetBool(CustomerAnimations.IsPaying, true);
+            payer.Animator.SetBool(CustomerAnimation.IsPaying, true);
         }
 
         var idler = CustomerBody.Build(looks[0], looks[0].Name + " idle");
@@ -106,7 +107,7 @@ public sealed class PeopleDemoScene : Scene
         protected override void Start()
         {
             Goods.Position = new Vector3(Transform.Position.X, ShelfHeight + 0.08f, 3.55f);
-            Body.Animator.AddEventHandler(CustomerAnimations.OnPick, _ => picked = true);
+            Body.Animator.AddEventHandler(CustomerAnimation.OnPick, _ => picked = true);
             StartSequence(Loop());
         }
 
@@ -122,7 +123,7 @@ public sealed class PeopleDemoScene : Scene
                 Goods.SetParent(Body.Grip, keepWorldPose: true);
                 Goods.LocalMoveTo(Vector3.Zero, 0.25f);
                 Goods.LocalRotateTo(Quaternion.Identity, 0.25f);
-                yield return new WaitUntil(() => Body.Animator.IsInState(0, CustomerAnimations.Idle));
+                yield return new WaitUntil(() => Body.Animator.IsInState(0, CustomerAnimation.Idle));
                 yield return new WaitForSeconds(0.6f);
                 Goods.SetParent(null, keepWorldPose: true);
                 Goods.MoveTo(home, 0.3f);
@@ -151,13 +152,13 @@ public sealed class PeopleDemoScene : Scene
             {
                 var heading = Vector3.Normalize(b - a);
                 yield return Transform.RotateTo(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z)), 0.4f);
-                Body.Animator.SetBool(CustomerAnimations.IsMoving, true);
+                Body.Animator.SetBool(CustomerAnimation.IsMoving, true);
                 while (Vector3.Distance(Transform.Position, b) > 0.02f)
                 {
                     Transform.Position = MoveTowards(Transform.Position, b, 1.5f * Time.DeltaTime);
                     yield return null;
                 }
-                Body.Animator.SetBool(CustomerAnimations.IsMoving, false);
+                Body.Animator.SetBool(CustomerAnimation.IsMoving, false);
                 yield return new WaitForSeconds(0.8f);
                 (a, b) = (b, a);
             }

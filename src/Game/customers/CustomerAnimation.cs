@@ -1,0 +1,26 @@
+namespace Quorrin.Tallybrook.Customers;
+
+/// <summary>
+/// The names a customer's animation controller must offer: the walking and paying switches, the three pick
+/// triggers, the resting state on layer 0, and the event each pick raises as the hand reaches the goods.
+/// </summary>
+public static class CustomerAnimation
+{
+    public const string IsMoving = "IsMoving";
+    public const string IsPaying = "IsPaying";
+    public const string PickLow = "PickLow";
+    public const string PickMedium = "PickMedium";
+    public const string PickHigh = "PickHigh";
+    public const string Idle = "Idle";
+    public const string OnPick = "OnPick";
+
+    /// <summary>Shelves lower than this (world height, metres) are reached low; exactly this height counts as medium.</summary>
+    public const float LowShelfBelow = 0.5f;
+
+    /// <summary>Shelves higher than this are reached high; exactly this height counts as medium.</summary>
+    public const float HighShelfAbove = 1.5f;
+
+    /// <summary>The pick trigger for a shelf at <paramref name="height"/> (world y).</summary>
+    public static string PickFor(float height) =>
+        height < LowShelfBelow ? PickLow : height > HighShelfAbove ? PickHigh : PickMedium;
+}
