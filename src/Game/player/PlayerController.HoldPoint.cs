@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Engine.Audio;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Player;
 
@@ -68,8 +69,5 @@ public sealed partial class PlayerController
         if (GameRandom.Current.Pick(FootstepClips) is { } clip) PlayFootstep(clip);
     }
 
-    private static void PlayFootstep(AudioClip clip)
-    {
-        if (Engine.Hosting.GameLoop.Current.GetSystem<AudioSystem>() is { } audio) audio.PlayOneShot(clip);
-    }
+    private static void PlayFootstep(AudioClip clip) => AudioManager.Instance?.PlaySFX(clip);
 }

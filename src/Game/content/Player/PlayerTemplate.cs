@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Audio;
 using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
@@ -8,9 +9,9 @@ namespace Quorrin.Tallybrook.Content.Player;
 
 /// <summary>
 /// The player: a 1.8 m capsule, a pivot at eye height that tilts the view, the main camera on it with its rig,
-/// and the hold point low in front of the camera where carried boxes sit.
+/// the hold point low in front of the camera where carried boxes sit, and the scene's footstep sounds.
 /// </summary>
-public sealed class PlayerTemplate() : Template("Player")
+public sealed class PlayerTemplate(IReadOnlyList<AudioClip>? footsteps = null) : Template("Player")
 {
     public const float EyeHeight = 1.62f;
     public const float FieldOfView = 66f;
@@ -32,7 +33,8 @@ public sealed class PlayerTemplate() : Template("Player")
         var hold = new SceneObject("Hold Point", camera.Transform);
         hold.Transform.LocalPosition = HoldPointOffset;
 
-        player.AddComponent(new PlayerController { PlayerCamera = pivot.Transform, HoldPoint = hold.Transform });
+        var controller = player.AddComponent(new PlayerController { PlayerCamera = pivot.Transform, HoldPoint = hold.Transform });
+        if (footsteps is not null) controller.FootstepClips.AddRange(footsteps);
         return player;
     }
 }
