@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
@@ -18,6 +19,7 @@ public sealed partial class Product
     private Template? box;
 
     /// <summary>The model of one unit, painted in this product's colours; null when no model of that name is registered.</summary>
+    [JsonIgnore]
     public Template? Model
     {
         get
@@ -29,10 +31,12 @@ public sealed partial class Product
     }
 
     /// <summary>The box it is delivered in; null when it has none (or none of that name is registered).</summary>
+    [JsonIgnore]
     public Template? Box =>
         box ??= BoxName.Length == 0 ? null : AssetFolders.LoadTemplate($"{BoxesFolder}/{BoxName}");
 
     /// <summary>Full width, height and depth of one unit in metres, from its model's mesh renderer; zero (with a warning) without one.</summary>
+    [JsonIgnore]
     public Vector3 Size
     {
         get

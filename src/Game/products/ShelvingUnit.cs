@@ -10,10 +10,13 @@ namespace Quorrin.Tallybrook.Products;
 /// </summary>
 public partial class ShelvingUnit : Furniture
 {
-    private readonly List<Shelf> shelves = new();
+    private List<Shelf>? shelves;
 
-    /// <summary>Every shelf among the children, inactive ones too, in hierarchy order: the order of the save's shelf records.</summary>
-    public IReadOnlyList<Shelf> Shelves => shelves;
+    /// <summary>
+    /// Every shelf among the children, inactive ones too, in hierarchy order: the order of the save's shelf records.
+    /// Gathered when the unit wakes, or on first use when a scene stocks it while still building.
+    /// </summary>
+    public IReadOnlyList<Shelf> Shelves => shelves ?? GatherShelves();
 
     /// <summary>Whether the doors are open; only fridges and freezers have doors.</summary>
     public virtual bool IsOpen { get => false; set { } }
@@ -24,9 +27,14 @@ public partial class ShelvingUnit : Furniture
     protected override void Awake()
     {
         base.Awake();
-        shelves.Clear();
-        shelves.AddRange(SceneObject.GetComponentsInChildren<Shelf>(includeInactive: true));
+        GatherShelves();
+    }
+
+    private List<Shelf> GatherShelves()
+    {
+        shelves = SceneObject.GetComponentsInChildren<Shelf>(includeInactive: true);
         foreach (var shelf in shelves) shelf.ShelvingUnit = this;
+        return shelves;
     }
 
     protected override void Start()
@@ -49,7 +57,7 @@ public partial class ShelvingUnit : Furniture
     /// <summary>A random shelf holding at least one unit, full or not, labelled or not; null when all are empty.</summary>
     public Shelf? GetShelf()
     {
-        var stocked = shelves.FindAll(s => s.Product is not null);
+        var stocked = Shelves.Where(s => s.Product is not null).ToList();
         return stocked.Count == 0 ? null : stocked[GameRandom.Current.Range(0, stocked.Count)];
     }
 
@@ -60,6 +68,7 @@ public partial class ShelvingUnit : Furniture
     public void RestoreProductsOnShelves(IReadOnlyList<ShelfData> savedShelves)
     {
         var data = DataManager.Instance;
+        var shelves = Shelves;
         for (var i = 0; i < savedShelves.Count && i < shelves.Count; i++)
         {
             var saved = savedShelves[i];
@@ -74,5 +83,5 @@ public partial class ShelvingUnit : Furniture
     }
 
     protected override void AddToRecord(FurnitureData record) =>
-        record.SavedShelves = shelves.ConvertAll(s => s.ToRecord());
+        record.SavedShelves = Shelves.Select(s => s.ToRecord()).ToList();
 }
