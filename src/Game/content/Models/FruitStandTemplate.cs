@@ -31,7 +31,7 @@ internal sealed class FruitStandTemplate(string name, int tiers) : Template(name
         for (var c = 0; c < 2; c++)
         {
             var centre = CrateCentre(t, c);
-            ShelfParts.Add(root, $"Crate {t * 2 + c + 1}", centre + new Vector3(0, 0.015f, 0), Crate - new Vector3(0.04f, 0.02f, 0.04f), tip, tagDrop: 0.02f);
+            ShelfParts.Add(root, $"Crate {t * 2 + c + 1}", centre + new Vector3(0, 0.015f, 0), Crate - new Vector3(0.04f, 0.02f, 0.04f), tip, tagDrop: -0.05f, tagForward: 0.04f);
         }
         root.AddComponent(new ShelvingUnit { MainRenderer = renderer, TemplateSection = Section.FruitRack });
         return root;

@@ -12,8 +12,8 @@ namespace Quorrin.Tallybrook.Content.Models;
 /// </summary>
 internal static class ShelfParts
 {
-    public static readonly Vector2 TagSize = new(0.24f, 0.06f);
-    private static readonly Vector2 LabelSize = new(0.09f, 0.06f);
+    public static readonly Vector2 TagSize = new(0.26f, 0.05f);
+    private static readonly Vector2 LabelSize = new(0.07f, 0.05f);
 
     /// <summary>
     /// A shelf whose floor centre is at <paramref name="position"/> in <paramref name="parent"/>'s space, turned by
@@ -28,24 +28,24 @@ internal static class ShelfParts
         var front = volume.Z / 2 + tagForward;
         var faceCustomer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var tagObject = new SceneObject("Price tag", shelfObject.Transform);
-        tagObject.Transform.SetLocalPositionAndRotation(new Vector3(-volume.X / 2 + TagSize.X / 2 + 0.03f, -tagDrop, front), faceCustomer);
+        tagObject.Transform.SetLocalPositionAndRotation(new Vector3(volume.X / 2 - TagSize.X / 2 - 0.03f, -tagDrop, front), faceCustomer);
         var tag = tagObject.AddComponent(new WorldLabel
         {
             Text = Shelf.EmptyInfo,
             Size = TagSize,
-            PixelsPerMetre = 1700,
-            FontSize = 42,
+            PixelsPerMetre = 2000,
+            FontSize = 54,
             Style = FontStyle.Bold,
             Background = ModelColours.TagYellow,
             TextColor = ModelColours.TagText,
         });
 
         var label = new SceneObject("Restock label", shelfObject.Transform);
-        label.Transform.SetLocalPositionAndRotation(new Vector3(-volume.X / 2 + TagSize.X + 0.04f + LabelSize.X / 2, -tagDrop, front), faceCustomer);
+        label.Transform.SetLocalPositionAndRotation(new Vector3(volume.X / 2 - TagSize.X - 0.04f - LabelSize.X / 2, -tagDrop, front), faceCustomer);
         label.AddComponent(new WorldLabel { Size = LabelSize, PixelsPerMetre = 400, Background = Color.White });
         var icon = new SceneObject("Icon", label.Transform);
         icon.Transform.LocalPosition = new Vector3(0, 0, -0.002f);
-        var sprite = icon.AddComponent(new SpriteRenderer { Size = new Vector2(0.055f, 0.055f), SortingOrder = 1 });
+        var sprite = icon.AddComponent(new SpriteRenderer { Size = new Vector2(0.048f, 0.048f), SortingOrder = 1 });
 
         return shelfObject.AddComponent(new Shelf { InfoText = tag, RestockLabel = label, IconRenderer = sprite });
     }

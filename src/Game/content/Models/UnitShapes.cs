@@ -84,8 +84,8 @@ internal static partial class UnitShapes
 
     private static void Block(PartBuilder b, Color body, Color label)
     {
-        b.Box(new Vector3(0.12f, 0.05f, 0.08f), new Vector3(0, 0.025f, 0), body);
-        b.Box(new Vector3(0.04f, 0.052f, 0.082f), new Vector3(0, 0.025f, 0), label);
+        b.Box(new Vector3(0.14f, 0.07f, 0.1f), new Vector3(0, 0.035f, 0), body);
+        b.Box(new Vector3(0.05f, 0.072f, 0.102f), new Vector3(0, 0.035f, 0), label);
     }
 
     private static void Bag(PartBuilder b, Color body, Color label)

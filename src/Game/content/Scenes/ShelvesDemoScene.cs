@@ -11,7 +11,7 @@ namespace Quorrin.Tallybrook.Content.Scenes;
 
 /// <summary>
 /// A lit showroom of every furniture model, stocked from the catalogue, with a filled box of every size on the
-/// floor. The camera tours a few viewpoints, two seconds each (keys 1 to 5 jump to one). No save is touched.
+/// floor. The camera tours a few viewpoints, 120 frames each, until a key from 1 to 5 holds one. No save is touched.
 /// </summary>
 public sealed class ShelvesDemoScene : Scene
 {
@@ -126,12 +126,13 @@ public sealed class ShelvesDemoScene : Scene
         ];
 
         private int shown = -1;
+        private int? held;
 
         protected override void Update()
         {
-            var view = (int)(Time.Now / 2f) % Views.Length;
             for (var k = 0; k < Views.Length; k++)
-                if (Input.WasPressed(Key.Digit1 + k)) view = k;
+                if (Input.WasPressed(Key.Digit1 + k)) held = k;
+            var view = held ?? (int)(Time.FrameCount / 120 % Views.Length);
             if (view == shown) return;
             shown = view;
             Transform.SetPositionAndRotation(Views[view].Position, Rotation.Euler(Views[view].Euler));
