@@ -45,7 +45,7 @@ public sealed class CatalogueModelTests
     [Fact]
     public void Unit_models_stay_low_poly()
     {
-        foreach (var (name, triangles) in GameModels.TriangleCounts())
-            Assert.True(triangles <= 160, $"{name} has {triangles} triangles");
+        foreach (var (name, triangles) in GameModels.UnitAndBoxTriangleCounts())
+            Assert.True(triangles <= 150, $"{name} has {triangles} triangles");
     }
 }

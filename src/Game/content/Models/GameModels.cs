@@ -15,8 +15,8 @@ public static class GameModels
 {
     private static bool registered;
 
-    /// <summary>The furniture templates by model name, as registered.</summary>
-    internal static IReadOnlyList<Template> Furniture { get; } =
+    /// <summary>The furniture templates by model name.</summary>
+    private static List<Template> CreateFurniture() =>
     [
         new ShelvingUnitTemplate("ShelfSmall", 1.0f, 1.35f, 0.45f, [0.12f, 0.52f, 0.92f], ModelColours.ShelfTeal),
         new ShelvingUnitTemplate("ShelfWall", 1.6f, 1.95f, 0.5f, [0.12f, 0.52f, 0.92f, 1.32f], ModelColours.ShelfBlue),
@@ -33,7 +33,7 @@ public static class GameModels
     ];
 
     /// <summary>The product boxes by the names the catalogue gives them; sizes are outer sizes in metres.</summary>
-    internal static IReadOnlyList<BoxModelTemplate> Boxes { get; } =
+    private static List<BoxModelTemplate> CreateBoxes() =>
     [
         new BoxModelTemplate("BoxSmall", new Vector3(0.4f, 0.2f, 0.3f)),
         new BoxModelTemplate("BoxMedium", new Vector3(0.5f, 0.3f, 0.4f)),
@@ -42,17 +42,17 @@ public static class GameModels
         new BoxModelTemplate("TrayProduce", new Vector3(0.5f, 0.15f, 0.4f), tray: true),
     ];
 
-    /// <summary>Registers every model; later calls do nothing.</summary>
+    /// <summary>Registers every model; later calls do nothing until <see cref="Reset"/>.</summary>
     public static void RegisterAll()
     {
         if (registered) return;
         registered = true;
         foreach (var shape in UnitShapes.Shapes.Keys) AssetFolders.RegisterTemplate(Product.ModelsFolder, new UnitShapeTemplate(shape));
-        foreach (var box in Boxes) AssetFolders.RegisterTemplate(Product.BoxesFolder, box);
-        foreach (var piece in Furniture) AssetFolders.RegisterTemplate(Products.Furniture.TemplatesFolder, piece);
+        foreach (var box in CreateBoxes()) AssetFolders.RegisterTemplate(Product.BoxesFolder, box);
+        foreach (var piece in CreateFurniture()) AssetFolders.RegisterTemplate(Products.Furniture.TemplatesFolder, piece);
     }
 
-    /// <summary>Forgets the registration, for tests that clear the asset folders.</summary>
+    /// <summary>Lets the next <see cref="RegisterAll"/> register fresh templates (with no meshes made yet), for benchmarks and tests.</summary>
     public static void Reset() => registered = false;
 
     /// <summary>
@@ -82,8 +82,8 @@ public static class GameModels
         SceneObject.Destroy(holder);
     }
 
-    /// <summary>Triangles of every model, by name, for the record.</summary>
-    public static IReadOnlyList<(string Name, int Triangles)> TriangleCounts()
+    /// <summary>Triangles of each unit shape and box (near look), by name: the models drawn by the hundred.</summary>
+    public static IReadOnlyList<(string Name, int Triangles)> UnitAndBoxTriangleCounts()
     {
         var counts = new List<(string, int)>();
         foreach (var shape in UnitShapes.Shapes.Keys)
@@ -91,7 +91,24 @@ public static class GameModels
             UnitShapes.Build(shape, Color.White, Color.White, out var triangles);
             counts.Add((shape, triangles));
         }
-        foreach (var box in Boxes) counts.Add((box.Name, box.TriangleCount));
+        foreach (var box in CreateBoxes()) counts.Add((box.Name, box.TriangleCount));
+        return counts;
+    }
+
+    /// <summary>Triangles of each furniture piece's main mesh, by name.</summary>
+    public static IReadOnlyList<(string Name, int Triangles)> FurnitureTriangleCounts()
+    {
+        var counts = new List<(string, int)>();
+        foreach (var piece in CreateFurniture())
+            counts.Add((piece.Name, piece switch
+            {
+                ShelvingUnitTemplate s => s.TriangleCount,
+                FridgeTemplate f => f.TriangleCount,
+                FreezerTemplate z => z.TriangleCount,
+                FruitStandTemplate r => r.TriangleCount,
+                PlainFurnitureTemplate p => p.TriangleCount,
+                _ => 0,
+            }));
         return counts;
     }
 }

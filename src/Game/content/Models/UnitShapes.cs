@@ -40,7 +40,20 @@ internal static partial class UnitShapes
         if (Shapes.TryGetValue(shape, out var build)) build(b, body, label);
         else Packet(b, body, label, new Vector3(0.1f, 0.1f, 0.1f));
         triangles = b.TriangleCount;
-        return b.Build(shape);
+        var mesh = b.Build(shape);
+        mesh.LowDetail = FarLook(mesh, body, label);
+        return mesh;
+    }
+
+    /// <summary>A far copy: the outline as a box in the body colour with the label band round its middle (24 triangles).</summary>
+    private static Mesh FarLook(Mesh near, Color body, Color label)
+    {
+        var size = near.BoundsMax - near.BoundsMin;
+        var centre = near.BoundsCentre;
+        return new PartBuilder()
+            .Box(size, centre, body)
+            .Box(new Vector3(size.X * 1.01f, size.Y * 0.3f, size.Z * 1.01f), centre, label)
+            .Build(near.Name + " (far)");
     }
 
     private static void Can(PartBuilder b, Color body, Color label, float r, float h)

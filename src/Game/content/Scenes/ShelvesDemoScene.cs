@@ -111,6 +111,32 @@ public sealed class ShelvesDemoScene : Scene
         var rig = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainTag };
         rig.AddComponent(new Engine.Rendering.Camera { FieldOfView = 60 });
         rig.AddComponent(new ViewTour());
+        rig.AddComponent(new FirstFrames());
+    }
+
+    /// <summary>
+    /// Prints the real length of the first drawn frames (the first paints every icon) and what the last frame drew,
+    /// when the game quits, as "shelves-demo: ...".
+    /// </summary>
+    private sealed class FirstFrames : Behaviour
+    {
+        private readonly List<double> milliseconds = new();
+        private DateTime last;
+
+        // The frame clock caps long frames, so the wall clock measures them.
+        protected override void Update()
+        {
+            var now = WallClock.Now;
+            if (last != default && milliseconds.Count < 6) milliseconds.Add((now - last).TotalMilliseconds);
+            last = now;
+        }
+
+        protected override void OnApplicationQuit()
+        {
+            var stats = RenderSystem.Current.LastFrameStats;
+            Console.WriteLine($"shelves-demo: first frames {string.Join(", ", milliseconds.Select(m => m.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))} ms; " +
+                $"{stats.DrawCalls} draw calls, {stats.Instances} instances, {stats.Triangles} triangles");
+        }
     }
 
     /// <summary>Moves the camera between viewpoints: the whole room, then close looks at the shelves, chillers, produce and boxes.</summary>
