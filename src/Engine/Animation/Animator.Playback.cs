@@ -14,6 +14,7 @@ public sealed partial class Animator
         public bool NextFresh { get; set; }
         public float Blend { get; set; }
         public float BlendSeconds { get; set; }
+        public float Weight { get; set; } = layer.Weight;
 
         public float NormalizedTime => Current?.Clip is { } clip ? Time / clip.Length : 0f;
     }
@@ -90,7 +91,7 @@ public sealed partial class Animator
         return to;
     }
 
-    private float LayerWeight(int index) => index == 0 ? 1f : Math.Clamp(playback[index].Layer.Weight, 0f, 1f);
+    private float LayerWeight(int index) => index == 0 ? 1f : Math.Clamp(playback[index].Weight, 0f, 1f);
 
     private void FireBetween(int index, AnimatorState state, AnimationClip clip, float from, float to, bool inclusive, float weight)
     {

@@ -102,6 +102,11 @@ public sealed partial class Animator : Behaviour
     /// <summary>How many cycles of its clip the current state has played (0–1 for one pass).</summary>
     public float GetNormalizedTime(int layer = 0) => Layer(layer).NormalizedTime;
 
+    /// <summary>This character's weight of a layer (0–1), starting from the controller's; the base layer always counts fully.</summary>
+    public void SetLayerWeight(int layer, float weight) => Layer(layer).Weight = Math.Clamp(weight, 0f, 1f);
+
+    public float GetLayerWeight(int layer) => Layer(layer).Weight;
+
     /// <summary>The reach goal of one hand.</summary>
     public HandGoal Hand(HandSide side) => hands[(int)side];
 

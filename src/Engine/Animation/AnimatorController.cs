@@ -60,7 +60,7 @@ public sealed class AnimatorLayer
 
     public string Name { get; }
 
-    /// <summary>How strongly this layer overrides the layers below it (0–1; the base layer always counts fully).</summary>
+    /// <summary>How strongly this layer overrides the layers below it at first (0–1; the base layer always counts fully); each animator may change its own.</summary>
     public float Weight { get; set; } = 1f;
 
     /// <summary>The bones this layer moves; null moves all.</summary>

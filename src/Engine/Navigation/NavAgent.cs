@@ -20,6 +20,7 @@ public sealed partial class NavAgent : Behaviour
     private int nextCorner;
     private bool hasDestination;
     private bool stoppedAtEnd;
+    private Vector3 destination;
 
     /// <summary>Top speed, m/s (default 3.5).</summary>
     public float Speed { get; set; } = 3.5f;
@@ -49,7 +50,7 @@ public sealed partial class NavAgent : Behaviour
     public bool IsStopped { get; set; }
 
     /// <summary>Where the agent was last sent; setting it computes a path (see <see cref="SetDestination"/>).</summary>
-    public Vector3 Destination { get; private set; }
+    public Vector3 Destination { get => destination; set => SetDestination(value); }
 
     /// <summary>A destination is set but its path is not computed yet: no surface is built, or it was rebuilt since.</summary>
     public bool PathPending { get; private set; }
@@ -89,7 +90,7 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>Sends the agent; false when no surface is built under it yet (the path stays pending) or it stands off the surface.</summary>
     public bool SetDestination(Vector3 target)
     {
-        Destination = target;
+        destination = target;
         hasDestination = true;
         return ComputePath();
     }
@@ -157,7 +158,7 @@ public sealed partial class NavAgent : Behaviour
             return false;
         }
         PathPending = false;
-        PathStatus = navigation.Pathfinder.FindPath(grid, position, Destination, areaCosts, corners);
+        PathStatus = navigation.Pathfinder.FindPath(grid, position, destination, areaCosts, corners);
         return PathStatus != NavPathStatus.Invalid;
     }
 

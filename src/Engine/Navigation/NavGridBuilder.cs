@@ -159,8 +159,9 @@ internal sealed class NavGridBuilder
             }
             distance[i] = v;
         }
-        // A cell's centre is half a cell from the edge of the nearest blocked cell.
-        var needed = (radius / grid.CellSize + 0.5f) * 3f - 0.01f;
+        // Volumes were grown by half a cell, so blocked cell centres reach out to every face: a centre the radius
+        // away from the nearest blocked centre keeps the agent clear of the volume itself.
+        var needed = radius / grid.CellSize * 3f - 0.01f;
         for (var i = 0; i < h.Length; i++)
             if (distance[i] < needed) h[i] = float.NaN;
     }

@@ -112,7 +112,6 @@ public sealed class NavPathfinder
     {
         turns.Clear();
         turns.Add(0);
-        var w = grid.Width;
         for (var i = 1; i < cells.Count - 1; i++)
         {
             var inStep = cells[i] - cells[i - 1];
@@ -126,7 +125,6 @@ public sealed class NavPathfinder
         var scanned = 0;
         for (var t = 1; t < turns.Count; t++)
         {
-            var worstBefore = worst;
             for (var i = scanned + 1; i <= turns[t]; i++) worst = MathF.Max(worst, areaCosts[grid.Areas[cells[i]]]);
             scanned = turns[t];
             if (Visible(grid, areaCosts, cells[turns[anchor]], cells[turns[t]], worst)) continue;
@@ -134,8 +132,6 @@ public sealed class NavPathfinder
             corners.Add(grid.CenterOf(cells[turns[anchor]]));
             worst = areaCosts[grid.Areas[cells[turns[anchor]]]];
             for (var i = turns[anchor] + 1; i <= turns[t]; i++) worst = MathF.Max(worst, areaCosts[grid.Areas[cells[i]]]);
-            _ = worstBefore;
-            _ = w;
         }
     }
 

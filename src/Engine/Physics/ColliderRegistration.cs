@@ -19,5 +19,8 @@ internal sealed class ColliderRegistration(Collider collider, RigidBodyShape sha
 
     public bool OwnsBody => Body is null;
 
+    /// <summary>The object's scale the shape was built for.</summary>
+    public System.Numerics.Vector3 Scale { get; init; }
+
     public PhysicsWorld? Owner { get; set; }
 }

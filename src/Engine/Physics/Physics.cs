@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 
 namespace Quorrin.Tallybrook.Engine.Physics;
@@ -21,6 +22,11 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.Everything, QueryTriggers triggers = QueryTriggers.Collide) =>
         World.Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    /// <summary>Along a ray through the screen (<c>Camera.ScreenPointToRay</c>), as the player's look and tap rays are cast.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.Everything, QueryTriggers triggers = QueryTriggers.Collide) =>
+        World.Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, triggers);
 
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,

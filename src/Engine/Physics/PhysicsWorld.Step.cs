@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Gap a swept kinematic body keeps from what stops it, in metres.</summary>
     private const float SweepSkin = 0.002f;
 
-    private float stepSeconds = 0.02f;
+    private readonly List<Collider> rescaled = new();
 
     /// <summary>
     /// One fixed step: transforms moved by game code are carried into the engine, the engine steps on this
@@ -21,7 +21,6 @@ public sealed partial class PhysicsWorld
     public void FixedStep(float fixedDeltaTime)
     {
         if (fixedDeltaTime <= 0) return;
-        stepSeconds = fixedDeltaTime;
         SyncOwnBodies(fixedDeltaTime);
         foreach (var body in bodies) BeforeStep(body, fixedDeltaTime);
         world.Step(fixedDeltaTime, false);
@@ -41,6 +40,7 @@ public sealed partial class PhysicsWorld
 
     private void SyncOwnBodies(float dt)
     {
+        rescaled.Clear();
         foreach (var registration in ownBodies)
         {
             var collider = registration.Collider;
@@ -52,9 +52,16 @@ public sealed partial class PhysicsWorld
             }
             var version = collider.Transform.Version;
             if (version == registration.SyncedVersion) continue;
+            if (collider.Transform.LossyScale != registration.Scale) { rescaled.Add(collider); continue; }
             rigid.Position = collider.WorldCenter;
             rigid.Orientation = collider.Transform.Rotation;
             registration.SyncedVersion = version;
+        }
+        // A volume scaled by its object (a lid tweened open, a piece shrinking away) gets a new shape.
+        foreach (var collider in rescaled)
+        {
+            Unregister(collider, endTriggerPairs: false);
+            Register(collider);
         }
     }
 

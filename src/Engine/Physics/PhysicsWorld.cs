@@ -81,7 +81,8 @@ public sealed partial class PhysicsWorld : IFrameSystem
     {
         if (collider.Registration is not null) return;
         var body = FindBody(collider);
-        var baseShape = collider.CreateShape(collider.Transform.LossyScale);
+        var scale = collider.Transform.LossyScale;
+        var baseShape = collider.CreateShape(scale);
         ColliderRegistration registration;
         if (body?.Rigid is { } rigid)
         {
@@ -95,7 +96,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
             rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
             rigid.SetMassInertia(body.Mass);
             rigid.SetActivationState(true);
-            registration = new ColliderRegistration(collider, shape, rigid, body);
+            registration = new ColliderRegistration(collider, shape, rigid, body) { Scale = scale };
             body.Parts.Add(registration);
         }
         else
@@ -106,7 +107,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
             own.Orientation = collider.Transform.Rotation;
             own.AddShape(baseShape, MassInertiaUpdateMode.Preserve);
             own.AffectedByGravity = false;
-            registration = new ColliderRegistration(collider, baseShape, own, null) { SyncedVersion = collider.Transform.Version };
+            registration = new ColliderRegistration(collider, baseShape, own, null) { SyncedVersion = collider.Transform.Version, Scale = scale };
             own.Tag = registration;
             own.BeginCollide += a => OnBeginCollide(own, a);
             ownBodies.Add(registration);

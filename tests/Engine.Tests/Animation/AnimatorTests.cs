@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Engine.Animation;
 using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 
 namespace Quorrin.Tallybrook.Engine.Tests.Animation;
@@ -128,5 +129,31 @@ public sealed class AnimatorTests
             var pointing = Vector3.Dot(Vector3.Normalize(hand - shoulder), Vector3.Normalize(target.Transform.Position - shoulder));
             Assert.True(pointing > 0.99f);
         }
+    }
+
+    [Fact]
+    public void An_upper_layer_overrides_only_its_masked_bones_by_its_weight()
+    {
+        var loop = new GameLoop(3) { RethrowExceptions = true };
+        var person = new SceneObject("person");
+        HumanoidRig.Build(person);
+        var c = new AnimatorController().AddBool("Carrying");
+        c.AddLayer("Base").AddState("Walk", HumanoidClips.Walk());
+        var arms = c.AddLayer("Arms");
+        arms.Mask = new HashSet<HumanBone> { HumanBone.RightUpperArm, HumanBone.RightLowerArm };
+        arms.AddState("Hold", new AnimationClip("Hold", 1f, loop: true, (_, pose) => pose.Turn(HumanBone.RightUpperArm, -90f)));
+        var animator = person.AddComponent<Animator>();
+        animator.Controller = c;
+
+        animator.Advance(0.25f);
+        var held = animator.Pose[HumanBone.RightUpperArm];
+        Assert.Equal(-90f, Rotation.ToEuler(held).X is var x && x > 180 ? x - 360 : x, 1);
+        Assert.NotEqual(Quaternion.Identity, animator.Pose[HumanBone.LeftUpperLeg]);
+
+        animator.SetLayerWeight(1, 0.5f);
+        animator.Advance(0f);
+        var half = Rotation.ToEuler(animator.Pose[HumanBone.RightUpperArm]).X;
+        Assert.InRange(half > 180 ? half - 360 : half, -60f, -30f);
+        _ = loop;
     }
 }

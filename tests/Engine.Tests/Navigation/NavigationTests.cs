@@ -82,6 +82,22 @@ public sealed class NavigationTests
     }
 
     [Theory]
+    [InlineData(0.8f, true)]
+    [InlineData(0.5f, false)]
+    public void A_gap_lets_an_agent_through_only_if_it_fits(float gap, bool passes)
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        f.StaticBox("west", new Vector3(-5 - gap / 2, 1, 0), new Vector3(10, 2, 0.2f));
+        f.StaticBox("east", new Vector3(5 + gap / 2, 1, 0), new Vector3(10, 2, 0.2f));
+        var surface = new SceneObject("surface").AddComponent<NavSurface>();
+        surface.Build();
+        var agent = Agent(new Vector3(0.3f, 0, -3));
+        agent.SetDestination(new Vector3(-0.3f, 0, 3));
+        Assert.Equal(passes ? NavPathStatus.Complete : NavPathStatus.Partial, agent.PathStatus);
+    }
+
+    [Theory]
     [InlineData(50f, true)]
     [InlineData(1f, false)]
     public void Agents_go_round_a_costly_area_when_another_way_exists(float cost, bool detours)
@@ -141,7 +157,7 @@ public sealed class NavigationTests
         agent.SetDestination(new Vector3(-3, 0, 3));
         Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
         // The nearest reachable point lies against the wall, the agent's radius from its face.
-        Assert.InRange(agent.PathEnd.Z, -0.1f - 0.5f, -0.1f - 0.3f);
+        Assert.InRange(agent.PathEnd.Z, -0.1f - 0.42f, -0.1f - 0.3f);
         Assert.Equal(-3f, agent.PathEnd.X, 0);
         f.Seconds(6f);
         Assert.True(HasArrived(agent));

@@ -140,4 +140,20 @@ public sealed class BodyTests
         f.Seconds(0.5f);
         Assert.True(box.Transform.Position.Z < 3f, $"box at z = {box.Transform.Position.Z}");
     }
+
+    [Fact]
+    public void The_same_heap_settles_the_same_way_every_run()
+    {
+        static Vector3[] Run()
+        {
+            var f = new PhysicsFixture();
+            f.Floor();
+            var boxes = Enumerable.Range(0, 24)
+                .Select(i => f.DynamicBox($"box {i}", new Vector3(i % 4 * 0.3f, 0.5f + i / 4 * 0.45f, i % 3 * 0.2f)))
+                .ToList();
+            f.Seconds(3f);
+            return boxes.Select(b => b.Transform.Position).ToArray();
+        }
+        Assert.Equal(Run(), Run());
+    }
 }

@@ -81,7 +81,8 @@ public sealed class CharacterMoverTests
         f.Floor();
         var light = f.DynamicBox("light", new Vector3(0, 0.2f, 1.5f), mass: 2f);
         var heavy = f.DynamicBox("heavy", new Vector3(3, 0.2f, 1.5f), mass: 50f);
-        f.Seconds(0.5f);
+        f.Seconds(2f);
+        Assert.True(light.IsSleeping && heavy.IsSleeping);
         var a = Walker(f, Vector3.Zero);
         var b = Walker(f, new Vector3(3, 0, 0));
         for (var t = 0f; t < 2f; t += 1f / 60f)

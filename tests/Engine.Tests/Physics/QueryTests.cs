@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Engine.Physics;
+using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using PhysicsQueries = Quorrin.Tallybrook.Engine.Physics.Physics;
 
@@ -35,7 +36,7 @@ public sealed class QueryTests
         f.StaticBox("zone", new Vector3(0, 0, 4), new Vector3(1)).IsTrigger = true;
         var origin = Vector3.Zero;
 
-        Assert.True(PhysicsQueries.Raycast(origin, Vector3.UnitZ, out var hit, 10f, Layers.MaskOf(9)));
+        Assert.True(PhysicsQueries.Raycast(new Ray(origin, Vector3.UnitZ * 3), out var hit, 10f, Layers.MaskOf(9)));
         Assert.Equal("far", hit.Collider.SceneObject.Name);
         Assert.False(PhysicsQueries.Raycast(origin, Vector3.UnitZ, 5f, Layers.MaskOf(9)));
         Assert.Equal(["near", "far"], PhysicsQueries.RaycastAll(origin, Vector3.UnitZ, 10f, triggers: QueryTriggers.Ignore).Select(h => h.Collider.SceneObject.Name));
@@ -86,5 +87,11 @@ public sealed class QueryTests
         Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
         door.Enabled = false;
         Assert.False(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f));
+
+        // Scaling the object resizes its volume: a 1 m wide door scaled to 4 m reaches x = 1.5.
+        door.Enabled = true;
+        door.Transform.LocalScale = new Vector3(4, 1, 1);
+        PhysicsQueries.SyncTransforms();
+        Assert.True(PhysicsQueries.Raycast(new Vector3(1.5f, 0, 0), Vector3.UnitZ, 10f));
     }
 }

@@ -95,7 +95,7 @@ public sealed class ShelfTests
     public void Saved_shelves_come_back_labelled_and_capped_and_unknown_labels_stay_hidden()
     {
         using var store = new StoreHarness();
-        Content.Models.GameModels.RegisterAll();
+        global::Quorrin.Tallybrook.Content.Models.GameModels.RegisterAll();
         var data = store.Open();
         var unit = ShelfFixture.Unit(2);
         var soup = data.GetProductById(101)!;
