@@ -6,7 +6,7 @@ namespace Quorrin.Tallybrook.Products;
 
 /// <summary>
 /// A cardboard box of one product. It fits units by its volume rounded down to a tenth of a metre, so a box a
-/// little over a size counts as that size. Trays (<see cref="NoLids"/>) have no flaps and count as always open.
+/// little over a size counts as that size. Trays (<see cref="NoLits"/>) have no flaps and count as always open.
 /// Carrying, opening and throwing arrive later; the box models already carry their flaps.
 /// </summary>
 public sealed class Box : ProductContainer
@@ -19,8 +19,8 @@ public sealed class Box : ProductContainer
     public Transform? LidLeft { get; init; }
     public Transform? LidRight { get; init; }
 
-    /// <summary>An open tray without lids.</summary>
-    public bool NoLids { get; init; }
+    /// <summary>An open tray without lids (the name the game has always used for it).</summary>
+    public bool NoLits { get; init; }
 
     public bool IsOpen { get; private set; }
 

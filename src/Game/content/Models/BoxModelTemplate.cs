@@ -28,7 +28,7 @@ internal sealed class BoxModelTemplate(string name, Vector3 size, bool tray = fa
         root.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2, 0) });
         if (tray)
         {
-            root.AddComponent(new Box { NoLids = true });
+            root.AddComponent(new Box { NoLits = true });
             return root;
         }
         var h = size.Y;

@@ -54,6 +54,7 @@ public sealed class ShelvesDemoScene : Scene
             if (unit is Freezer freezer) freezer.Open(forced: true, playSFX: false);
         }
         Boxes(products);
+        IconWall(products, furniture);
         Camera();
     }
 
@@ -70,6 +71,22 @@ public sealed class ShelvesDemoScene : Scene
             if (name != "BoxLarge") box.SetLidsOpen();
             x += 0.8f;
         }
+    }
+
+    /// <summary>Every icon along the top of the back wall: furniture above, products below.</summary>
+    private static void IconWall(List<Product> products, List<FurnitureDefinition> furniture)
+    {
+        for (var i = 0; i < furniture.Count; i++)
+            Icon(furniture[i].Icon, new Vector3(-5.5f + i * 1f, 2.9f, 4.7f), 0.5f);
+        for (var i = 0; i < products.Count; i++)
+            Icon(products[i].Icon, new Vector3(-5.6f + i * 0.233f, 2.45f, 4.7f), 0.22f);
+    }
+
+    private static void Icon(Texture? texture, Vector3 position, float size)
+    {
+        var icon = new SceneObject("Icon");
+        icon.Transform.Position = position;
+        icon.AddComponent(new SpriteRenderer { Texture = texture, Size = new Vector2(size, size) });
     }
 
     private static void Light()
