@@ -10,6 +10,8 @@ public static class SceneCatalog
         scenes.Register(StoreScene.SceneName, StoreScene.Index, () => new StoreScene());
         scenes.Register(PlaceholderScene.SceneName, -1, () => new PlaceholderScene());
         scenes.Register(RenderBenchScene.SceneName, -1, () => new RenderBenchScene());
+        scenes.Register(PhysicsDemoScene.SceneName, -1, () => new PhysicsDemoScene());
+        scenes.Register(UiGalleryScene.SceneName, -1, () => new UiGalleryScene());
     }
 
     /// <summary>The registered name for a <c>--scene</c> value ("splash", "menu", "store" or a scene's own name), or null.</summary>

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Platform;
+
+namespace Quorrin.Tallybrook.Engine.Navigation;
+
+public sealed partial class NavAgent
+{
+    private void Advance(float dt)
+    {
+        if (corners.Count == 0 || IsStopped || dt <= 0)
+        {
+            Velocity = Vector3.Zero;
+            return;
+        }
+        var toStop = AlongPath() - StoppingDistance;
+        if (toStop <= 1e-5f)
+        {
+            Velocity = Vector3.Zero;
+            stoppedAtEnd = true;
+            return;
+        }
+        stoppedAtEnd = false;
+        var desired = AutoBraking ? MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * toStop)) : Speed;
+        var speed = MoveTowards(Velocity.Length(), desired, Acceleration * dt);
+        var step = speed * dt;
+        var stopping = step >= toStop;
+        if (stopping) step = toStop;
+
+        var position = Transform.Position;
+        var heading = Walk(ref position, step);
+        if (ObstacleAvoidance && !stopping) position = KeepApart(position);
+        Transform.Position = position;
+
+        Velocity = stopping ? Vector3.Zero : heading * speed;
+        stoppedAtEnd = stopping;
+        var flat = new Vector3(heading.X, 0, heading.Z);
+        if (UpdateRotation && flat.LengthSquared() > 1e-8f)
+            Transform.Rotation = Rotation.RotateTowards(Transform.Rotation, Rotation.LookRotation(flat), AngularSpeed * dt);
+    }
+
+    /// <summary>Moves along the corners by <paramref name="distance"/>; returns the unit direction of the last stretch walked.</summary>
+    private Vector3 Walk(ref Vector3 position, float distance)
+    {
+        var heading = Vector3.Zero;
+        while (nextCorner < corners.Count)
+        {
+            var toCorner = corners[nextCorner] - position;
+            var length = toCorner.Length();
+            if (length > 1e-6f) heading = toCorner / length;
+            if (length > distance)
+            {
+                position += heading * distance;
+                return heading;
+            }
+            position = corners[nextCorner];
+            distance -= length;
+            if (nextCorner == corners.Count - 1) break;
+            nextCorner++;
+        }
+        return heading;
+    }
+
+    /// <summary>Steps aside, half the overlap each, from avoiding agents that stand too close, staying on walkable cells.</summary>
+    private Vector3 KeepApart(Vector3 position)
+    {
+        var navigation = NavigationSystem.Of(SceneObject.Loop);
+        var grid = navigation.GridAt(position);
+        foreach (var other in navigation.Agents)
+        {
+            if (other == this || !other.ObstacleAvoidance) continue;
+            var away = position - other.Transform.Position;
+            away.Y = 0;
+            var gap = away.Length();
+            var reach = Radius + other.Radius;
+            if (gap >= reach || gap < 1e-4f) continue;
+            var moved = position + away / gap * ((reach - gap) * 0.5f);
+            if (grid is null || grid.IsWalkable(moved)) position = moved;
+        }
+        return position;
+    }
+
+    private static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+}

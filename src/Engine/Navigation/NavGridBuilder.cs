@@ -1,0 +1,197 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Physics;
+
+namespace Quorrin.Tallybrook.Engine.Navigation;
+
+/// <summary>
+/// Rasterises solid volumes into vertical spans per cell, finds the floor an agent fits on in each cell, erodes
+/// the result by the agent's radius and paints the area volumes.
+/// </summary>
+internal sealed class NavGridBuilder
+{
+    private const int MaxSpans = 6;
+    private float[] spanMin = [];
+    private float[] spanMax = [];
+    private byte[] spanCount = [];
+    private int[] distance = [];
+
+    public NavGrid Build(NavSurfaceSettings settings, IEnumerable<SolidVolume> solids, IEnumerable<(NavArea Area, SolidVolume Volume)> areas)
+    {
+        var min = settings.Min;
+        var size = settings.Max - settings.Min;
+        var cell = settings.CellSize;
+        var width = Math.Max(1, (int)MathF.Ceiling(size.X / cell));
+        var depth = Math.Max(1, (int)MathF.Ceiling(size.Z / cell));
+        var grid = new NavGrid(min, cell, width, depth, settings.MaxClimb);
+        var cells = width * depth;
+        Reserve(cells);
+        Array.Clear(spanCount, 0, cells);
+
+        foreach (var solid in solids) Rasterise(grid, solid);
+        FindFloors(grid, settings);
+        Erode(grid, settings.AgentRadius);
+        foreach (var (area, volume) in areas) Paint(grid, area.Area, volume);
+        grid.Link();
+        return grid;
+    }
+
+    private void Reserve(int cells)
+    {
+        if (spanCount.Length >= cells) return;
+        spanMin = new float[cells * MaxSpans];
+        spanMax = new float[cells * MaxSpans];
+        spanCount = new byte[cells];
+        distance = new int[cells];
+    }
+
+    private void Rasterise(NavGrid grid, SolidVolume solid)
+    {
+        if (!CellRange(grid, solid, out var x0, out var x1, out var z0, out var z1)) return;
+        for (var z = z0; z <= z1; z++)
+        for (var x = x0; x <= x1; x++)
+        {
+            var px = grid.Origin.X + (x + 0.5f) * grid.CellSize;
+            var pz = grid.Origin.Z + (z + 0.5f) * grid.CellSize;
+            if (solid.VerticalSpan(px, pz, out var bottom, out var top, grid.CellSize * 0.5f)) AddSpan(z * grid.Width + x, bottom, top);
+        }
+    }
+
+    private static bool CellRange(NavGrid grid, SolidVolume solid, out int x0, out int x1, out int z0, out int z1)
+    {
+        var (lo, hi) = solid.Bounds;
+        lo -= new Vector3(grid.CellSize * 0.5f);
+        hi += new Vector3(grid.CellSize * 0.5f);
+        x0 = Math.Max(0, (int)MathF.Floor((lo.X - grid.Origin.X) / grid.CellSize));
+        z0 = Math.Max(0, (int)MathF.Floor((lo.Z - grid.Origin.Z) / grid.CellSize));
+        x1 = Math.Min(grid.Width - 1, (int)MathF.Floor((hi.X - grid.Origin.X) / grid.CellSize));
+        z1 = Math.Min(grid.Depth - 1, (int)MathF.Floor((hi.Z - grid.Origin.Z) / grid.CellSize));
+        return x0 <= x1 && z0 <= z1;
+    }
+
+    private void AddSpan(int cell, float bottom, float top)
+    {
+        var n = spanCount[cell];
+        var at = cell * MaxSpans;
+        if (n == MaxSpans)
+        {
+            // Out of room: widen the last span rather than forget the volume.
+            spanMin[at + n - 1] = MathF.Min(spanMin[at + n - 1], bottom);
+            spanMax[at + n - 1] = MathF.Max(spanMax[at + n - 1], top);
+            return;
+        }
+        // Keep spans sorted by bottom.
+        var i = n;
+        while (i > 0 && spanMin[at + i - 1] > bottom)
+        {
+            spanMin[at + i] = spanMin[at + i - 1];
+            spanMax[at + i] = spanMax[at + i - 1];
+            i--;
+        }
+        spanMin[at + i] = bottom;
+        spanMax[at + i] = top;
+        spanCount[cell] = (byte)(n + 1);
+    }
+
+    /// <summary>The lowest span top within the bounds' height range with room for the agent above it.</summary>
+    private void FindFloors(NavGrid grid, NavSurfaceSettings settings)
+    {
+        var heights = grid.Heights;
+        for (var c = 0; c < heights.Length; c++)
+        {
+            heights[c] = float.NaN;
+            var n = spanCount[c];
+            var at = c * MaxSpans;
+            var i = 0;
+            while (i < n)
+            {
+                // Merge spans that touch or overlap into one solid block.
+                var top = spanMax[at + i];
+                var j = i + 1;
+                while (j < n && spanMin[at + j] <= top + 0.01f) { top = MathF.Max(top, spanMax[at + j]); j++; }
+                var ceiling = j < n ? spanMin[at + j] : float.PositiveInfinity;
+                if (top >= settings.Min.Y && top <= settings.Max.Y && ceiling - top >= settings.AgentHeight)
+                {
+                    heights[c] = top;
+                    break;
+                }
+                i = j;
+            }
+        }
+    }
+
+    /// <summary>Removes cells closer than the agent's radius to anything it cannot stand on or step onto (3-4 chamfer distance).</summary>
+    private void Erode(NavGrid grid, float radius)
+    {
+        int w = grid.Width, d = grid.Depth;
+        var h = grid.Heights;
+        const int far = int.MaxValue / 4;
+        for (var z = 0; z < d; z++)
+        for (var x = 0; x < w; x++)
+        {
+            var i = z * w + x;
+            distance[i] = IsBoundary(grid, x, z) ? 0 : far;
+        }
+        for (var z = 0; z < d; z++)
+        for (var x = 0; x < w; x++)
+        {
+            var i = z * w + x;
+            var v = distance[i];
+            if (x > 0) v = Math.Min(v, distance[i - 1] + 3);
+            if (z > 0)
+            {
+                v = Math.Min(v, distance[i - w] + 3);
+                if (x > 0) v = Math.Min(v, distance[i - w - 1] + 4);
+                if (x < w - 1) v = Math.Min(v, distance[i - w + 1] + 4);
+            }
+            distance[i] = v;
+        }
+        for (var z = d - 1; z >= 0; z--)
+        for (var x = w - 1; x >= 0; x--)
+        {
+            var i = z * w + x;
+            var v = distance[i];
+            if (x < w - 1) v = Math.Min(v, distance[i + 1] + 3);
+            if (z < d - 1)
+            {
+                v = Math.Min(v, distance[i + w] + 3);
+                if (x < w - 1) v = Math.Min(v, distance[i + w + 1] + 4);
+                if (x > 0) v = Math.Min(v, distance[i + w - 1] + 4);
+            }
+            distance[i] = v;
+        }
+        // Volumes were grown by half a cell, so blocked cell centres reach out to every face: a centre the radius
+        // away from the nearest blocked centre keeps the agent clear of the volume itself.
+        var needed = radius / grid.CellSize * 3f - 0.01f;
+        for (var i = 0; i < h.Length; i++)
+            if (distance[i] < needed) h[i] = float.NaN;
+    }
+
+    private static bool IsBoundary(NavGrid grid, int x, int z)
+    {
+        if (!grid.IsWalkable(x, z)) return true;
+        var here = grid.Heights[z * grid.Width + x];
+        return Steep(grid, here, x + 1, z) || Steep(grid, here, x - 1, z) || Steep(grid, here, x, z + 1) || Steep(grid, here, x, z - 1);
+    }
+
+    private static bool Steep(NavGrid grid, float here, int x, int z) =>
+        grid.IsWalkable(x, z) && MathF.Abs(grid.Heights[z * grid.Width + x] - here) > grid.MaxClimb;
+
+    private static void Paint(NavGrid grid, int area, SolidVolume volume)
+    {
+        if (!CellRange(grid, volume, out var x0, out var x1, out var z0, out var z1)) return;
+        for (var z = z0; z <= z1; z++)
+        for (var x = x0; x <= x1; x++)
+        {
+            var i = z * grid.Width + x;
+            var floor = grid.Heights[i];
+            if (float.IsNaN(floor) || grid.Areas[i] >= area) continue;
+            var px = grid.Origin.X + (x + 0.5f) * grid.CellSize;
+            var pz = grid.Origin.Z + (z + 0.5f) * grid.CellSize;
+            if (volume.VerticalSpan(px, pz, out var bottom, out var top) && bottom <= floor + 0.5f && top >= floor - 0.05f)
+                grid.Areas[i] = (byte)area;
+        }
+    }
+}
+
+/// <summary>What a build needs from its surface: world bounds and the agent's size, all in metres.</summary>
+internal readonly record struct NavSurfaceSettings(Vector3 Min, Vector3 Max, float CellSize, float AgentRadius, float AgentHeight, float MaxClimb);

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Hosting;
+
+namespace Quorrin.Tallybrook.Engine.Navigation;
+
+/// <summary>The loop's walkable surfaces and the agents walking on them.</summary>
+public sealed class NavigationSystem : IFrameSystem
+{
+    private readonly List<NavSurface> surfaces = new();
+    private readonly List<NavAgent> agents = new();
+
+    public static NavigationSystem Of(GameLoop loop) => loop.GetOrAddSystem(() => new NavigationSystem());
+
+    /// <summary>Shared by every agent of the loop: paths are computed one at a time on the loop's thread.</summary>
+    public NavPathfinder Pathfinder { get; } = new();
+
+    public IReadOnlyList<NavAgent> Agents => agents;
+
+    /// <summary>The built surface whose bounds hold the point (the first such), or null.</summary>
+    public NavGrid? GridAt(Vector3 point)
+    {
+        foreach (var s in surfaces)
+            if (s.Grid is { } grid && grid.Contains(point)) return grid;
+        return null;
+    }
+
+    internal void Add(NavSurface surface) { if (!surfaces.Contains(surface)) surfaces.Add(surface); }
+    internal void Remove(NavSurface surface) => surfaces.Remove(surface);
+    internal void Add(NavAgent agent) { if (!agents.Contains(agent)) agents.Add(agent); }
+    internal void Remove(NavAgent agent) => agents.Remove(agent);
+
+    internal void OnSurfaceBuilt(NavSurface surface)
+    {
+        foreach (var agent in agents) agent.OnSurfaceChanged();
+    }
+}

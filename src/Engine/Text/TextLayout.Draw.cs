@@ -1,0 +1,45 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Rendering;
+
+namespace Quorrin.Tallybrook.Engine.Text;
+
+public sealed partial class TextLayout
+{
+    /// <summary>
+    /// Draws the text with its top-left corner at <paramref name="origin"/> (screen pixels), lines aligned across
+    /// <paramref name="boxWidth"/> (layout units), everything multiplied by <paramref name="scale"/>. Text without a
+    /// colour tag takes <paramref name="color"/>; tagged text keeps its colour but fades with
+    /// <paramref name="color"/>'s alpha, unless <paramref name="oneColor"/> (a shadow) paints everything in it.
+    /// Runs start on whole pixels so that glyphs stay sharp.
+    /// </summary>
+    public void Draw(IPainter2D painter, Vector2 origin, float boxWidth, float scale, Color color, bool oneColor = false)
+    {
+        if (color.A <= 0f) return;
+        foreach (var line in Lines)
+        {
+            var left = origin.X + line.OffsetIn(boxWidth) * scale;
+            foreach (var run in line.Runs)
+            {
+                var runColor = !oneColor && run.Color is { } tagged ? tagged with { A = tagged.A * color.A } : color;
+                var position = new Vector2(MathF.Round(left + run.X * scale), MathF.Round(origin.Y + run.Top * scale));
+                if (run.IsSprite) DrawSprite(painter, run, position, scale, color.A);
+                else if (!string.IsNullOrWhiteSpace(run.Text)) painter.DrawText(run.Text, position, run.Size * scale, run.FontStyle, runColor);
+                if (run.Underline)
+                {
+                    var thickness = MathF.Max(1f, run.Size * scale * 0.06f);
+                    var y = origin.Y + line.Baseline * scale + run.Size * scale * 0.08f;
+                    painter.FillRect(new RectangleF(left + run.X * scale, y, run.Width * scale, thickness), runColor);
+                }
+            }
+        }
+    }
+
+    private void DrawSprite(IPainter2D painter, TextRun run, Vector2 position, float scale, float alpha)
+    {
+        if (Settings.Sprites is not { } sheet || !sheet.Has(run.Sprite)) return;
+        var cell = sheet.Cells[run.Sprite];
+        var height = run.Size * scale;
+        var destination = new RectangleF(position.X, position.Y, run.Width * scale, height);
+        painter.DrawTexture(sheet.Texture, cell, destination, Color.White.WithAlpha(alpha));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Rendering;
+
+namespace Quorrin.Tallybrook.Engine.UI;
+
+/// <summary>
+/// The interface of one running game: the enabled canvases, the pointer as the interface sees it, and drawing.
+/// The host feeds the pointer (<see cref="ProcessPointer"/>) once a frame before behaviours update, and calls
+/// <see cref="Draw"/> after the world is drawn. Everything but drawing works without a window.
+/// </summary>
+public sealed partial class UiSystem : IFrameSystem
+{
+    private readonly List<(Canvas Canvas, long Order)> canvases = [];
+    private long enabledCount;
+
+    /// <summary>The interface of <paramref name="loop"/>, made on first use.</summary>
+    public static UiSystem For(GameLoop loop) => loop.GetOrAddSystem(() => new UiSystem());
+
+    /// <summary>The window's size in pixels; canvases scale to it. 1920 × 1080 until the host says otherwise.</summary>
+    public Vector2 ScreenSize { get; private set; } = Canvas.DefaultReference;
+
+    /// <summary>Canvases in drawing order (back to front).</summary>
+    public IReadOnlyList<Canvas> Canvases => Ordered().ToList();
+
+    public void SetScreenSize(Vector2 size)
+    {
+        if (size.X > 0 && size.Y > 0) ScreenSize = size;
+    }
+
+    /// <summary>Lays out every canvas for the current screen size.</summary>
+    public void Layout()
+    {
+        foreach (var c in Ordered()) c.Layout(ScreenSize);
+    }
+
+    /// <summary>Draws every canvas, back to front, at the painter's size.</summary>
+    public void Draw(IPainter2D painter)
+    {
+        SetScreenSize(painter.Size);
+        Layout();
+        foreach (var c in Ordered()) c.Root.DrawTree(painter, c.Scale, 1f);
+    }
+
+    /// <summary>The topmost element that catches the pointer at <paramref name="screenPoint"/> (pixels), or null.</summary>
+    public UiElement? HitTest(Vector2 screenPoint)
+    {
+        var ordered = Ordered().ToList();
+        for (var i = ordered.Count - 1; i >= 0; i--)
+            if (ordered[i].Root.HitTest(screenPoint / ordered[i].Scale) is { } hit) return hit;
+        return null;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (canvases.Any(c => c.Canvas == canvas)) return;
+        canvases.Add((canvas, enabledCount++));
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.RemoveAll(c => c.Canvas == canvas);
+
+    private IEnumerable<Canvas> Ordered() => canvases.OrderBy(c => c.Canvas.SortOrder).ThenBy(c => c.Order).Select(c => c.Canvas);
+}
