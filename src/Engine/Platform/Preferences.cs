@@ -53,7 +53,8 @@ public sealed class Preferences
 
     private void Set(string key, JsonValue value)
     {
-        values[key] = value;
+        // Kept as parsed JSON, like values read from the file: a value made from an int will not read back as a double.
+        values[key] = JsonNode.Parse(value.ToJsonString())!.AsValue();
         Save();
     }
 

@@ -15,6 +15,8 @@ public sealed class PreferencesTests : IDisposable
         var prefs = new Preferences(FilePath);
         prefs.SetInt("Slot", 3);
         prefs.SetFloat("BGM Volume", -12.5f);
+        Assert.Equal(3, prefs.GetInt("Slot", 1));
+        Assert.Equal(-12.5f, prefs.GetFloat("BGM Volume", 0f));
         var again = new Preferences(FilePath);
         Assert.Equal(3, again.GetInt("Slot", 1));
         Assert.Equal(-12.5f, again.GetFloat("BGM Volume", 0f));

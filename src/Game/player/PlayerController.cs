@@ -1,0 +1,5 @@
+using Quorrin.Tallybrook.Engine.Scenes;
+
+namespace Quorrin.Tallybrook.Player;
+
+public partial class PlayerController : Behaviour { }

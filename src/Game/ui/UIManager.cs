@@ -1,0 +1,112 @@
+using Quorrin.Tallybrook.Engine.Input;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Timing;
+using Quorrin.Tallybrook.Engine.UI;
+using Quorrin.Tallybrook.Player;
+
+namespace Quorrin.Tallybrook.UI;
+
+/// <summary>
+/// The hub of the store's HUD (a scene singleton): crosshair, stick and Interact button, the action controls of
+/// the active control mode, the box card, delivery timer, hold ring, chat bubbles, the pause key and the message
+/// line. The HUD builder creates the pieces and hands them over before the component is added.
+/// </summary>
+public sealed partial class UIManager : Behaviour
+{
+    private readonly List<ChatBubble> bubbles = [];
+    private List<ActionControl> actionUIs = [];
+
+    public static UIManager? Instance { get; private set; }
+
+    public required Canvas Canvas { get; init; }
+    public required UiElement Crosshair { get; init; }
+    public required JoystickView Joystick { get; init; }
+    public required InteractButton InteractButton { get; init; }
+    public required BoxInfo BoxInfo { get; init; }
+    public required Message Message { get; init; }
+
+    /// <summary>The countdown's label; its parent is the timer widget.</summary>
+    public required Label DeliveryTimerText { get; init; }
+
+    /// <summary>The ring's radial fill; its parent is the ring widget.</summary>
+    public required Engine.UI.Image HoldProgressImage { get; init; }
+
+    /// <summary>Makes a fresh, hidden chat bubble.</summary>
+    public required Func<ChatBubble> ChatBubbleTemplate { get; init; }
+
+    public required UiElement ActionButtonsParent { get; init; }
+    public required UiElement ActionPromptsParent { get; init; }
+    public required PauseMenu PauseMenu { get; init; }
+
+    /// <summary>Opens and closes the pause menu.</summary>
+    public Key PauseKey { get; init; } = Key.Escape;
+
+    /// <summary>The interaction hint of the active control mode.</summary>
+    public InteractMessage? InteractMessage { get; private set; }
+
+    public bool IsMobileControl { get; private set; }
+
+    /// <summary>The action controls of the active control mode.</summary>
+    public IReadOnlyList<IActionUI> ActionUIs => actionUIs;
+
+    /// <summary>Whether game time is stopped or slowed (the pause menu, the day's summary).</summary>
+    public bool IsGamePaused => Time.TimeScale < 1f;
+
+    /// <summary>Chat bubbles on screen now, oldest first.</summary>
+    public IReadOnlyList<ChatBubble> ChatBubbles => bubbles;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        InterfaceHost.Attach(Engine.Hosting.GameLoop.Current);
+        IsMobileControl = HudControls.Configured == ControlMode.Mobile;
+        if (IsMobileControl)
+        {
+            actionUIs = ActionButtonsParent.Descendants<ActionButton>().Cast<ActionControl>().ToList();
+            ActionPromptsParent.Active = false;
+        }
+        else
+        {
+            actionUIs = ActionPromptsParent.Descendants<ActionPrompt>().Cast<ActionControl>().ToList();
+            ActionButtonsParent.Active = false;
+            ActionPromptsParent.AnchoredPosition = ActionPromptsParent.AnchoredPosition with { X = 0 };
+        }
+        var mode = IsMobileControl ? ControlMode.Mobile : ControlMode.PC;
+        InteractMessage = Canvas.Root.Descendants<InteractMessage>().FirstOrDefault(m => m.ControlMode == mode);
+
+        HideBoxInfo();
+        ToggleInteractButton(false);
+        ToggleCrosshair(true);
+        foreach (var control in actionUIs) control.SetActive(false);
+        UpdateDeliveryTimer(0);
+        UpdateHoldProgress(0);
+    }
+
+    protected override void Start() => Input.Mode = IsMobileControl ? ControlMode.Mobile : ControlMode.PC;
+
+    protected override void Update()
+    {
+        if (Input.WasPressed(PauseKey))
+        {
+            if (PauseMenu.IsOpen) PauseMenu.Close();
+            else if (!IsGamePaused) PauseMenu.Open();
+        }
+        var dt = Time.DeltaTime;
+        foreach (var control in actionUIs.ToArray())
+            if (control.ActiveInHierarchy) control.Advance(dt);
+    }
+
+    protected override void LateUpdate()
+    {
+        Canvas.Layout();
+        SyncTouchControls();
+        PlaceChatBubbles(Time.DeltaTime);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+        InteractButton.Touch.Unregister();
+        foreach (var b in ActionButtonsParent.Descendants<ActionButton>()) b.Touch.Unregister();
+    }
+}

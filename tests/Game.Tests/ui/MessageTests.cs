@@ -1,0 +1,56 @@
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.UI;
+
+namespace Quorrin.Tallybrook.Game.Tests.UI;
+
+public sealed class MessageTests
+{
+    [Fact]
+    public void Three_messages_logged_in_one_frame_show_one_after_another_for_one_and_a_half_seconds_each()
+    {
+        using var f = new HudFixture();
+        var line = f.Hud.Message;
+        line.Log("one");
+        line.Log("two");
+        line.Log("three");
+
+        var seen = new List<(string Text, float Opacity)>();
+        // The middle of each message's 1.5 seconds, then past the end of the last.
+        foreach (var step in new[] { 0.75f, 1.5f, 1.5f })
+        {
+            f.StepFor(step);
+            seen.Add((line.MessageText.Text, line.CanvasGroup.Opacity));
+        }
+        f.StepFor(1f);
+
+        Assert.Equal(["<color=#FFFFFFFF>one</color>", "<color=#FFFFFFFF>two</color>", "<color=#FFFFFFFF>three</color>"],
+            seen.Select(s => s.Text));
+        Assert.All(seen, s => Assert.Equal(1f, s.Opacity));
+        Assert.False(line.IsDisplaying);
+        Assert.Equal(0f, line.CanvasGroup.Opacity);
+    }
+
+    [Fact]
+    public void A_refusal_sent_through_the_player_messages_reaches_the_line_in_a_red_tag()
+    {
+        using var f = new HudFixture();
+        PlayerMessages.Log("You don't have enough money!", PlayerMessages.Refusal);
+        f.StepFor(0.5f);
+
+        Assert.Equal("<color=#FF0000FF>You don't have enough money!</color>", f.Hud.Message.MessageText.Text);
+    }
+
+    [Fact]
+    public void The_line_stands_still_while_the_game_is_paused()
+    {
+        using var f = new HudFixture();
+        f.Hud.Message.Log("held");
+        f.StepFor(0.5f);
+        Engine.Timing.Time.TimeScale = 0f;
+        f.StepFor(5f);
+        Assert.True(f.Hud.Message.IsDisplaying);
+        Engine.Timing.Time.TimeScale = 1f;
+        f.StepFor(1.5f);
+        Assert.False(f.Hud.Message.IsDisplaying);
+    }
+}
