@@ -1,8 +1,6 @@
 using Quorrin.Tallybrook.Backend.Raylib;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
-using Quorrin.Tallybrook.Engine.Rendering;
-using Quorrin.Tallybrook.Engine.UI;
 
 namespace Quorrin.Tallybrook.App;
 
@@ -19,7 +17,6 @@ internal static class WindowedRun
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
         };
-        RenderSystem.Of(loop).AddOverlay(new InterfaceOverlay(UiSystem.For(loop)));
         var code = RaylibHost.Run(loop, window, l => InputAudioComposition.AddWindowed(l, options.Controls));
         InputAudioComposition.Shutdown(loop);
         DevLog.CloseFile();
@@ -31,11 +28,5 @@ internal static class WindowedRun
     {
         Console.Error.WriteLine("tallybrook: --screenshot needs a window: headless runs draw nothing. Run without --headless (under Xvfb on a machine without a screen).");
         return 2;
-    }
-
-    /// <summary>The interface's canvases, drawn over the finished 3D view.</summary>
-    private sealed class InterfaceOverlay(UiSystem ui) : IOverlayDrawer
-    {
-        public void DrawOverlay(IPainter2D painter) => ui.Draw(painter);
     }
 }
