@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Content.Player;
+using Quorrin.Tallybrook.Engine.Input;
+using Quorrin.Tallybrook.Engine.Physics;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Game.Tests.UI;
+using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.Store;
+
+namespace Quorrin.Tallybrook.Game.Tests.Player;
+
+public sealed class PlayerControllerInteractionTests : IDisposable
+{
+    private readonly HudFixture hud = new();
+    private readonly PlayerController player;
+
+    public PlayerControllerInteractionTests()
+    {
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
+        player = SceneObject.Instantiate(new PlayerTemplate(), Vector3.Zero, Quaternion.Identity).GetComponent<PlayerController>()!;
+        hud.Step(2);
+    }
+
+    public void Dispose() => hud.Dispose();
+
+    [Fact]
+    public void Looking_at_the_sign_shows_its_hint_and_a_click_turns_it_while_looking_away_drops_the_focus()
+    {
+        var board = new SceneObject("Sign");
+        board.Transform.Position = new Vector3(0, PlayerTemplate.EyeHeight, 2.5f);
+        board.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.4f, 0.05f);
+        var sign = board.AddComponent(new StoreSign());
+        hud.Step(2);
+
+        Assert.Same(sign, player.CurrentInteractable);
+        Assert.Equal("Tap to close or open the store", hud.Hud.InteractMessage!.Text);
+        Assert.True(hud.Hud.InteractMessage.Active);
+
+        hud.Input.Hold(PointerButton.Left);
+        hud.Step();
+        hud.Input.Release(PointerButton.Left);
+        hud.Step();
+        Assert.True(sign.IsOpen);
+        Assert.False(hud.Hud.InteractMessage.Active);
+
+        hud.Input.MoveMouse(new Vector2(900, 0));
+        hud.Step(2);
+        Assert.Null(player.CurrentInteractable);
+    }
+}
