@@ -17,10 +17,8 @@ internal static class Annex
     {
         var room = Group("Annex", parent).Transform;
         var (minX, maxX, minZ, maxZ) = StorePlan.Annex;
-        var centre = new Vector3((minX + maxX) / 2, 0, (minZ + maxZ) / 2);
-        var size = new Vector3(maxX - minX, 0.1f, maxZ - minZ);
-        Block("Annex floor", room, centre + new Vector3(0, -0.05f, 0), size, StorePalette.Floor);
-        Block("Annex ceiling", room, centre + new Vector3(0, StorePlan.WallHeight + 0.05f, 0), size, StorePalette.Ceiling);
+        var middleZ = (minZ + maxZ) / 2;
+        FloorAndCeiling("Annex", room, StorePlan.Annex, StorePalette.Floor);
         WallAlongZ("Annex east wall", room, minZ, maxZ + 0.1f, maxX, StorePalette.Wall);
         WallAlongX("Annex back wall", room, minX, maxX, maxZ, StorePalette.Wall);
 
@@ -33,7 +31,7 @@ internal static class Annex
         });
         var partition = Group("Annex partition", expansion.Transform).Transform;
         WallAlongZ("Partition", partition, minZ + 0.1f, maxZ - 0.1f, minX, StorePalette.Wall);
-        SalesFloor.Band(partition, new Vector3(minX - 0.11f, 0, centre.Z), new Vector3(0.02f, 0, maxZ - minZ - 0.2f));
+        SalesFloor.Band(partition, new Vector3(minX - 0.11f, 0, middleZ), new Vector3(0.02f, 0, maxZ - minZ - 0.2f));
 
         var lamp = Group("Annex lamp", expansion.Transform).Transform;
         Lighting.Lamp(lamp, LampPosition);

@@ -78,4 +78,13 @@ internal static class BuildingParts
         Block(name, parent, new Vector3(centre.X - hx, y, centre.Z), new Vector3(lineWidth, 0.008f, size.Y), paint, solid: false);
         Block(name, parent, new Vector3(centre.X + hx, y, centre.Z), new Vector3(lineWidth, 0.008f, size.Y), paint, solid: false);
     }
+
+    /// <summary>A room's floor (its top at 0) and ceiling (at wall height) over a plan rectangle.</summary>
+    public static void FloorAndCeiling(string name, Transform parent, (float MinX, float MaxX, float MinZ, float MaxZ) plan, Material floor)
+    {
+        var centre = new Vector3((plan.MinX + plan.MaxX) / 2, 0, (plan.MinZ + plan.MaxZ) / 2);
+        var size = new Vector3(plan.MaxX - plan.MinX, 0.1f, plan.MaxZ - plan.MinZ);
+        Block($"{name} floor", parent, centre + new Vector3(0, -0.05f, 0), size, floor);
+        Block($"{name} ceiling", parent, centre + new Vector3(0, StorePlan.WallHeight + 0.05f, 0), size, StorePalette.Ceiling);
+    }
 }

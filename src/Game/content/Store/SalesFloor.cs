@@ -47,8 +47,7 @@ internal static class SalesFloor
         var width = maxX - minX;
         var depth = maxZ - minZ;
         var centre = new Vector3((minX + maxX) / 2, 0, (minZ + maxZ) / 2);
-        Block("Floor", room, centre + new Vector3(0, -0.05f, 0), new Vector3(width, 0.1f, depth), StorePalette.Floor);
-        Block("Ceiling", room, centre + new Vector3(0, StorePlan.WallHeight + 0.05f, 0), new Vector3(width, 0.1f, depth), StorePalette.Ceiling);
+        FloorAndCeiling("Sales", room, StorePlan.SalesFloor, StorePalette.Floor);
         WallAlongZ("West wall", room, minZ, maxZ, minX, StorePalette.Wall);
         Band(room, new Vector3(minX + 0.11f, 0, centre.Z), new Vector3(0.02f, 0, depth));
         Band(room, new Vector3(centre.X, 0, minZ + 0.11f), new Vector3(width, 0, 0.02f), gapFrom: -StorePlan.EntranceHalfWidth - 0.1f, gapTo: StorePlan.EntranceHalfWidth + 0.1f);

@@ -17,10 +17,7 @@ internal static class Warehouse
     {
         var room = Group("Warehouse", parent).Transform;
         var (minX, maxX, minZ, maxZ) = StorePlan.Warehouse;
-        var centre = new Vector3((minX + maxX) / 2, 0, (minZ + maxZ) / 2);
-        var size = new Vector3(maxX - minX, 0.1f, maxZ - minZ);
-        Block("Warehouse floor", room, centre + new Vector3(0, -0.05f, 0), size, StorePalette.WarehouseFloor);
-        Block("Warehouse ceiling", room, centre + new Vector3(0, StorePlan.WallHeight + 0.05f, 0), size, StorePalette.Ceiling);
+        FloorAndCeiling("Warehouse", room, StorePlan.Warehouse, StorePalette.WarehouseFloor);
         WallAlongZ("Warehouse west wall", room, minZ, maxZ + 0.1f, minX, StorePalette.WarehouseWall);
         WallAlongZ("Warehouse east wall", room, minZ, maxZ + 0.1f, maxX, StorePalette.WarehouseWall);
         WallAlongX("Warehouse back wall", room, minX, maxX, maxZ, StorePalette.WarehouseWall);
