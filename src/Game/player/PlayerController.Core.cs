@@ -79,8 +79,6 @@ public sealed partial class PlayerController : Behaviour
         mainCamera = GetComponentInChildren<Camera>() ?? Camera.Main;
         isMobileControl = Input.Mode == ControlMode.Mobile;
         (xLookAxis, yLookAxis) = isMobileControl ? (AxisNames.LookX, AxisNames.LookY) : (AxisNames.MouseX, AxisNames.MouseY);
-        // The player starts free, walking with the mouse held for looking; later changes follow the state.
-        if (!isMobileControl) Input.CursorLocked = true;
     }
 
     protected override void Update()

@@ -9,7 +9,7 @@ namespace Quorrin.Tallybrook.Game.Tests.Store;
 
 /// <summary>
 /// A store manager over a loaded new game, a second between spawns, a 10 × 4 × 10 m store round the origin, two
-/// expansions adding 3 and 4 customers, one spawn point and a test shopper as the only kind of customer.
+/// expansions adding 3 and 4 customers (each a closing wall and an inactive new floor), one spawn point and a test shopper as the only kind of customer.
 /// </summary>
 internal sealed class StoreFixture : IDisposable
 {
@@ -41,7 +41,12 @@ internal sealed class StoreFixture : IDisposable
             return o;
         }));
         foreach (var added in new[] { 3, 4 })
-            Manager.Expansions.Add(new SceneObject($"Expansion +{added}").AddComponent(new Expansion { AdditionalCustomers = added }));
+        {
+            var expansion = new SceneObject($"Expansion +{added}").AddComponent(new Expansion { AdditionalCustomers = added });
+            _ = new SceneObject("Closing wall", expansion.Transform);
+            new SceneObject("New floor", expansion.Transform).SetActive(false);
+            Manager.Expansions.Add(expansion);
+        }
         new SceneObject("Store Manager").AddComponent(Manager);
         Loop.Run(2);
     }

@@ -23,6 +23,15 @@ public sealed class StoreManagerTests
         Assert.Equal(capacity, store.Data.Data.CurrentSummary!.TotalCustomers);
     }
 
+    [Fact]
+    public void Start_up_opens_up_the_bought_expansions_and_leaves_the_rest_as_authored()
+    {
+        using var store = new StoreFixture(expansionLevel: 1);
+        bool[] States(int i) => store.Manager.Expansions[i].Transform.Children.Select(c => c.SceneObject.ActiveSelf).ToArray();
+        Assert.Equal([false, true], States(0));
+        Assert.Equal([true, false], States(1));
+    }
+
     [Theory]
     [InlineData("closed")]
     [InlineData("at the mess limit")]

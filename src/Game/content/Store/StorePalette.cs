@@ -10,7 +10,8 @@ internal static class StorePalette
     public static readonly Material Wall = new(new Color(0.9f, 0.85f, 0.74f), "painted wall");
     public static readonly Material Dado = new(new Color(0.56f, 0.72f, 0.64f), "wall band");
     public static readonly Material Skirting = new(new Color(0.42f, 0.33f, 0.26f), "skirting");
-    public static readonly Material Ceiling = new(new Color(0.96f, 0.96f, 0.94f), "ceiling");
+    // Faintly self-lit: a ceiling faces away from the sun and would read grey from ambient light alone.
+    public static readonly Material Ceiling = new(new Color(0.96f, 0.96f, 0.94f), "ceiling") { EmissionColor = new Color(0.28f, 0.26f, 0.23f), EmissionEnabled = true };
     public static readonly Material WarehouseWall = new(new Color(0.78f, 0.78f, 0.74f), "warehouse wall");
     public static readonly Material Facade = new(new Color(0.84f, 0.62f, 0.5f), "painted front");
     public static readonly Material Trim = new(new Color(0.2f, 0.36f, 0.3f), "shop-front trim");
