@@ -6,6 +6,7 @@ using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Game.Tests.UI;
 using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Game.Tests.Player;
@@ -49,5 +50,39 @@ public sealed class PlayerControllerInteractionTests : IDisposable
         hud.Input.MoveMouse(new Vector2(900, 0));
         hud.Step(2);
         Assert.Null(player.CurrentInteractable);
+    }
+
+    [Theory]
+    [InlineData(0.15f, false, false)]
+    [InlineData(0.5f, true, false)]
+    [InlineData(0.9f, true, false)]
+    [InlineData(1.05f, false, true)]
+    public void Furniture_is_used_only_after_a_full_second_of_holding_with_the_ring_shown_from_a_fifth(float heldSeconds, bool ringWhileHeld, bool used)
+    {
+        var piece = new SceneObject("Piece");
+        piece.Transform.Position = new Vector3(0, PlayerTemplate.EyeHeight, 2.5f);
+        piece.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.5f);
+        var furniture = piece.AddComponent<HeldPiece>();
+        hud.Step(2);
+        Assert.Same(furniture, player.CurrentInteractable);
+
+        hud.Input.Hold(PointerButton.Left);
+        hud.StepFor(heldSeconds);
+        var ring = hud.Hud.HoldProgressImage.Parent ?? hud.Hud.HoldProgressImage;
+        Assert.Equal(ringWhileHeld, ring.Active);
+        hud.Input.Release(PointerButton.Left);
+        hud.Step();
+
+        Assert.Equal(used ? 1 : 0, furniture.Uses);
+        Assert.False(ring.Active);
+    }
+
+    /// <summary>A piece of furniture that counts how often it is used.</summary>
+    private sealed class HeldPiece : Furniture, IInteractable
+    {
+        public int Uses { get; private set; }
+        public void Interact(PlayerController player) => Uses++;
+        public void OnFocused() { }
+        public void OnDefocused() { }
     }
 }
