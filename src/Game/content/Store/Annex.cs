@@ -18,7 +18,7 @@ internal static class Annex
         var room = Group("Annex", parent).Transform;
         var (minX, maxX, minZ, maxZ) = StorePlan.Annex;
         var middleZ = (minZ + maxZ) / 2;
-        FloorAndCeiling("Annex", room, StorePlan.Annex, StorePalette.Floor);
+        FloorAndCeiling("Annex", room, StorePlan.Annex, StorePalette.AnnexFloor);
         WallAlongZ("Annex east wall", room, minZ, maxZ + 0.1f, maxX, StorePalette.Wall);
         WallAlongX("Annex back wall", room, minX, maxX, maxZ, StorePalette.Wall);
 

@@ -15,8 +15,8 @@ internal static class SalesFloor
     public readonly record struct FurniturePlace(string Model, Vector3 Position, float Yaw);
 
     /// <summary>
-    /// Shelves along the back wall and the west wall, a double-sided gondola in the middle, the freezer and the
-    /// chiller towards the east, the fruit by the door where it catches the eye.
+    /// Shelves along the back wall and the west wall, a double-sided gondola in the middle, the chiller at the
+    /// back and the freezer in front of it, the fruit by the door where it catches the eye.
     /// </summary>
     public static readonly FurniturePlace[] Furniture =
     [
@@ -26,8 +26,8 @@ internal static class SalesFloor
         new("ShelfTall", new Vector3(1.2f, 0, 9.6f), 180),
         new("ShelfSmall", new Vector3(-6.65f, 0, 6.9f), 90),
         new("ShelfDouble", new Vector3(-2.2f, 0, 5.8f), 0),
-        new("Fridge", new Vector3(6.5f, 0, 8.2f), -90),
-        new("Freezer", new Vector3(2.6f, 0, 6.0f), 0),
+        new("Fridge", new Vector3(3.3f, 0, 9.55f), 180),
+        new("Freezer", new Vector3(4.6f, 0, 5.8f), 0),
         new("FruitRack", new Vector3(-3.6f, 0, 2.4f), 90),
     ];
 

@@ -5,7 +5,9 @@ namespace Quorrin.Tallybrook.Content.Store;
 /// <summary>The store building's colours and surfaces: warm, soft and clean. One material per surface, shared.</summary>
 internal static class StorePalette
 {
+    // Half-metre tiles: one texture tile per 0.5 m of each floor.
     public static readonly Material Floor = new(Color.White, "store floor") { Texture = StoreTextures.FloorTiles(28, 20) };
+    public static readonly Material AnnexFloor = new(Color.White, "annex floor") { Texture = StoreTextures.FloorTiles(8, 20) };
     public static readonly Material WarehouseFloor = new(new Color(0.62f, 0.62f, 0.6f), "warehouse floor");
     public static readonly Material Wall = new(new Color(0.9f, 0.85f, 0.74f), "painted wall");
     public static readonly Material Dado = new(new Color(0.56f, 0.72f, 0.64f), "wall band");
