@@ -13,6 +13,7 @@ public static class SceneCatalog
         scenes.Register(PhysicsDemoScene.SceneName, -1, () => new PhysicsDemoScene());
         scenes.Register(UiGalleryScene.SceneName, -1, () => new UiGalleryScene());
         scenes.Register(HudDemoScene.SceneName, -1, () => new HudDemoScene());
+        scenes.Register(ShelvesDemoScene.SceneName, -1, () => new ShelvesDemoScene());
     }
 
     /// <summary>The registered name for a <c>--scene</c> value ("splash", "menu", "store" or a scene's own name), or null.</summary>
