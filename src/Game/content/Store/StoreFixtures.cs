@@ -98,7 +98,7 @@ internal static class StoreFixtures
         {
             Text = text,
             Size = new Vector2(0.66f, 0.34f),
-            FontSize = 64,
+            FontSize = 50,
             PixelsPerMetre = 400,
             Style = FontStyle.Bold,
             Background = colour,
