@@ -13,6 +13,7 @@ public static class SceneCatalog
         scenes.Register(PhysicsDemoScene.SceneName, -1, () => new PhysicsDemoScene());
         scenes.Register(UiGalleryScene.SceneName, -1, () => new UiGalleryScene());
         scenes.Register(HudDemoScene.SceneName, -1, () => new HudDemoScene());
+        scenes.Register(ShelvesDemoScene.SceneName, -1, () => new ShelvesDemoScene());
         scenes.Register(PeopleDemoScene.SceneName, -1, () => new PeopleDemoScene());
     }
 
