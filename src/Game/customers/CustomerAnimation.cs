@@ -14,6 +14,12 @@ public static class CustomerAnimation
     public const string Idle = "Idle";
     public const string OnPick = "OnPick";
 
+    /// <summary>Set with a medium pick for goods below waist height, so the reach bends down to them.</summary>
+    public const string ReachDown = "ReachDown";
+
+    /// <summary>Medium picks from shelves lower than this bend at the waist.</summary>
+    public const float WaistShelfBelow = 1.0f;
+
     /// <summary>Shelves lower than this (world height, metres) are reached low; exactly this height counts as medium.</summary>
     public const float LowShelfBelow = 0.5f;
 

@@ -6,7 +6,7 @@ namespace Quorrin.Tallybrook.Content.People;
 
 /// <summary>
 /// The shopper's animation controller: walking and idling by "IsMoving", reaching low, at chest height and high on
-/// the pick triggers (each reach raises "OnPick" as the hand meets the goods, then returns to "Idle"), and holding the
+/// the pick triggers, a medium one bent at the waist while "ReachDown" is set (each reach raises "OnPick" as the hand meets the goods, then returns to "Idle"), and holding the
 /// cash or card out while "IsPaying" is set. One controller serves every customer.
 /// </summary>
 public static class CustomerAnimations
@@ -23,17 +23,26 @@ public static class CustomerAnimations
 
     private static AnimatorController Build()
     {
-        var c = new AnimatorController().AddBool(IsMoving).AddBool(IsPaying).AddTrigger(PickLow).AddTrigger(PickMedium).AddTrigger(PickHigh);
+        var c = new AnimatorController().AddBool(IsMoving).AddBool(IsPaying).AddBool(ReachDown).AddTrigger(PickLow).AddTrigger(PickMedium).AddTrigger(PickHigh);
         var layer = c.AddLayer("Base");
         var idle = layer.AddState(CustomerAnimation.Idle, HumanoidClips.Idle());
         var walk = layer.AddState(Walk, HumanoidClips.Walk(seconds: 0.95f));
         idle.AddTransition(walk, 0.2f).When(IsMoving, true);
         walk.AddTransition(idle, 0.25f).When(IsMoving, false);
 
-        foreach (var (trigger, clip) in new[] { (PickLow, CustomerClips.PickLow()), (PickMedium, CustomerClips.PickMedium()), (PickHigh, CustomerClips.PickHigh()) })
+        // A medium reach bends at the waist for goods below it; the bent one is tried first.
+        var picks = new[]
         {
-            var pick = layer.AddState(trigger, clip);
-            layer.AddAnyStateTransition(pick, 0.15f).WhenTriggered(trigger);
+            (PickLow, PickLow, CustomerClips.PickLow(), (bool?)null),
+            (PickMedium + " Waist", PickMedium, CustomerClips.PickWaist(), true),
+            (PickMedium, PickMedium, CustomerClips.PickMedium(), false),
+            (PickHigh, PickHigh, CustomerClips.PickHigh(), null),
+        };
+        foreach (var (state, trigger, clip, down) in picks)
+        {
+            var pick = layer.AddState(state, clip);
+            var into = layer.AddAnyStateTransition(pick, 0.15f).WhenTriggered(trigger);
+            if (down is { } d) into.When(ReachDown, d);
             pick.AddTransition(idle, 0.2f).AfterExitTime(1f);
         }
 

@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Numerics;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Timing;
+using Quorrin.Tallybrook.Engine.Tweening;
+using Quorrin.Tallybrook.Store;
+using Quorrin.Tallybrook.UI;
+using PhysicsQueries = Quorrin.Tallybrook.Engine.Physics.Physics;
+
+namespace Quorrin.Tallybrook.Customers;
+
+// Walking, turning, the entrance bell and door, and speaking.
+public sealed partial class Customer
+{
+    /// <summary>Seconds a turn to face something takes.</summary>
+    public const float TurnSeconds = 0.5f;
+
+    private IEnumerator CheckEnteringStore()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(0.1f);
+            if (StoreManager.Instance?.IsWithinStore(Transform.Position) != true) continue;
+            AudioManager.Instance?.PlaySFX(AudioID.Bell);
+            yield break;
+        }
+    }
+
+    // A ray at waist height a metre ahead: the entrance door in the way opens before the customer walks into it.
+    private void CheckStoreDoors()
+    {
+        if (GameConfig.Instance is not { } config) return;
+        var forward = Transform.Forward;
+        if (forward.LengthSquared() < 1e-8f) return;
+        if (PhysicsQueries.Raycast(Transform.Position + Vector3.UnitY, Vector3.Normalize(forward), out var hit, 1f, config.InteractableLayer)
+            && hit.Collider.GetComponentInParent<EntranceDoor>() is { } door)
+            door.OpenIfClosed();
+    }
+
+    /// <summary>Walks to <paramref name="position"/>, then waits for the end of that frame.</summary>
+    private IEnumerator MoveTo(Vector3 position)
+    {
+        agent?.SetDestination(position);
+        while (!HasArrived()) yield return null;
+        yield return WaitForEndOfFrame.Instance;
+    }
+
+    /// <summary>
+    /// No path is being worked out, what is left is within the stopping distance, and the agent either has no path
+    /// or stands still. The walk animation follows every test.
+    /// </summary>
+    private bool HasArrived()
+    {
+        var arrived = agent is null ||
+            !agent.PathPending && agent.RemainingDistance <= agent.StoppingDistance && (!agent.HasPath || agent.Velocity == Vector3.Zero);
+        animator?.SetBool(CustomerAnimation.IsMoving, !arrived);
+        return arrived;
+    }
+
+    /// <summary>Turns to face <paramref name="target"/> across the floor and waits for the turn.</summary>
+    private IEnumerator LookAt(Vector3 target) => LookAlong(target - Transform.Position);
+
+    private IEnumerator LookAlong(Vector3 direction)
+    {
+        direction.Y = 0;
+        if (direction.LengthSquared() < 1e-8f) yield break;
+        yield return Transform.RotateTo(Rotation.LookRotation(Vector3.Normalize(direction)), TurnSeconds);
+    }
+
+    /// <summary>Says <paramref name="chat"/> in a bubble over the customer, unless one is still showing (the new line is then lost).</summary>
+    private void UpdateChatBubble(string chat)
+    {
+        if (chatBubble is { IsRemoved: false }) return;
+        chatBubble = UIManager.Instance?.ShowChatBubble(chat, Transform);
+    }
+
+    /// <summary>The bubble showing now, or null.</summary>
+    public ChatBubble? ChatBubble => chatBubble is { IsRemoved: false } ? chatBubble : null;
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Customers;
+using Quorrin.Tallybrook.Engine.Animation;
+
+namespace Quorrin.Tallybrook.Game.Tests.Customers;
+
+public sealed class CustomerTests
+{
+    [Theory]
+    [InlineData(0.3f, CustomerAnimation.PickLow)]
+    [InlineData(0.5f, CustomerAnimation.PickMedium)]
+    [InlineData(1.0f, CustomerAnimation.PickMedium)]
+    [InlineData(1.5f, CustomerAnimation.PickMedium)]
+    [InlineData(1.7f, CustomerAnimation.PickHigh)]
+    public void A_customer_walks_to_the_unit_reaches_at_the_shelf_height_and_takes_one_unit(float height, string pick)
+    {
+        using var f = new CustomerFixture();
+        var product = f.Product();
+        var unit = f.Unit(new Vector3(0, 0, 3), product, units: 4, height);
+        var (customer, leaves) = f.Customer(new Vector3(0, 0, -3));
+        var animator = customer.GetComponent<Animator>()!;
+        var states = new List<string>();
+        var goods = unit.Shelves[0].ProductModels[^1].Transform;
+        var reachAtPick = float.NaN;
+        animator.AddEventHandler(CustomerAnimation.OnPick, _ => reachAtPick = Vector3.Distance(customer.HandAttachments!.Grip!.Position, goods.Position));
+
+        Assert.True(f.RunUntil(() =>
+        {
+            states.Add(animator.GetCurrentStateName(0));
+            return states.Any(s => s.StartsWith("Pick", StringComparison.Ordinal)) && states[^1] == CustomerAnimation.Idle;
+        }));
+
+        // The unit was claimed from the others while the customer used it; the reach was the one for this height.
+        Assert.StartsWith(pick, states.First(s => s.StartsWith("Pick", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.True(reachAtPick < 0.12f, $"{height}: hand {reachAtPick:F3} m from the goods at the pick"); // the pick event comes as the hand closes on the goods (the grip sits 8 cm past the wrist)
+        Assert.Equal(product, customer.Inventory[0]);
+        Assert.True(Vector3.Distance(unit.Front, customer.Transform.Position) < 0.05f);
+        Assert.Equal(3, unit.Shelves[0].Quantity);
+        Assert.Equal(0, leaves());
+    }
+
+    [Theory]
+    [InlineData(false)] // nothing on the shelves
+    [InlineData(true)]  // everything at more than twice the market price
+    public void A_customer_who_takes_nothing_leaves_through_an_exit_and_says_so_once(bool overpriced)
+    {
+        using var f = new CustomerFixture();
+        var product = f.Product(cents: 100);
+        if (overpriced) f.Data.AddCustomProductPrice(new CustomPrice { ProductId = product.ProductID, PriceInCents = 1000 });
+        var unit = f.Unit(new Vector3(0, 0, 3), overpriced ? product : null, units: 4, 1.0f);
+        var (customer, leaves) = f.Customer(new Vector3(0, 0, -2));
+
+        Assert.True(f.RunUntil(() => customer.IsDestroyed, 40f));
+        Assert.Equal(1, leaves());
+        Assert.Null(customer.CheckoutCounter);
+        Assert.Empty(customer.Inventory);
+        Assert.Equal(overpriced ? 4 : 0, unit.Shelves[0].Quantity);
+        // The unit is free again for the next customer.
+        Assert.Contains(unit, f.Manager.ShelvingUnits);
+    }
+
+    [Fact]
+    public void Customers_move_up_the_line_one_place_at_a_time_and_face_along_it()
+    {
+        using var f = new CustomerFixture();
+        var product = f.Product();
+        var line = new TestLine();
+        var customers = new List<Customer>();
+        for (var i = 0; i < 3; i++)
+        {
+            var (customer, _) = f.Customer(new Vector3(-3 - i, 0, -3));
+            customer.GoStraightToLine(line, product);
+            customers.Add(customer);
+        }
+        var places = customers.Select(_ => new List<int>()).ToList();
+        void Record()
+        {
+            for (var i = 0; i < customers.Count; i++)
+                if (!customers[i].IsDestroyed && (places[i].Count == 0 || places[i][^1] != customers[i].QueueNumber))
+                    places[i].Add(customers[i].QueueNumber);
+        }
+
+        Assert.True(f.RunUntil(() => { Record(); return line.Served.Count == 1 && customers[2].QueueNumber == 2 && Still(customers[2]); }));
+        f.Seconds(Customer.TurnSeconds + 0.1f);
+        AssertAt(TestLine.Front + TestLine.LiningDirection, customers[2], facing: Vector3.UnitX);
+        AssertAt(TestLine.Front, customers[0], facing: Vector3.UnitZ);
+
+        for (var served = 1; served < 3; served++)
+        {
+            line.IsStandby = true; // the sale in front ends
+            Assert.True(f.RunUntil(() => { Record(); return line.Served.Count == served + 1 && Still(customers[served]); }));
+        }
+        line.IsStandby = true;
+        Assert.True(f.RunUntil(() => { Record(); return customers.All(c => c.IsDestroyed); }, 40f));
+
+        Assert.Equal([int.MaxValue, 0], places[0]);
+        Assert.Equal([int.MaxValue, 1, 0], places[1]);
+        Assert.Equal([int.MaxValue, 2, 1, 0], places[2]);
+        Assert.Equal(customers, line.Served);
+        Assert.Empty(line.LiningCustomers);
+    }
+
+    [Fact]
+    public void Asked_to_leave_only_a_customer_with_empty_hands_goes_and_frees_its_unit()
+    {
+        using var f = new CustomerFixture();
+        var product = f.Product();
+        var unit = f.Unit(new Vector3(0, 0, 5), product, units: 2, 1.0f);
+        var (shopper, shopperLeaves) = f.Customer(new Vector3(0, 0, -4));
+        var (payer, payerLeaves) = f.Customer(new Vector3(3, 0, -4));
+        var line = new TestLine();
+        payer.GoStraightToLine(line, product);
+        f.Seconds(0.5f);
+        Assert.Same(unit, shopper.ShelvingUnit);
+        Assert.DoesNotContain(unit, f.Manager.ShelvingUnits);
+
+        f.Manager.AskCustomersToLeave(); // no customer was spawned by the manager, so ask each as closing does
+        shopper.AskToLeave();
+        payer.AskToLeave();
+        shopper.AskToLeave();
+
+        Assert.True(shopper.IsLeaving);
+        Assert.Equal(1, shopperLeaves());
+        Assert.Contains(unit, f.Manager.ShelvingUnits);
+        Assert.False(payer.IsLeaving);
+        Assert.Equal(0, payerLeaves());
+        Assert.Contains(payer, line.LiningCustomers);
+
+        Assert.True(f.RunUntil(() => shopper.IsDestroyed));
+        Assert.Equal(1, shopperLeaves());
+        Assert.Equal(2, unit.Shelves[0].Quantity);
+        Assert.True(f.RunUntil(() => line.Served.Count == 1));
+    }
+
+    private static bool Still(Customer c) => !c.GetComponent<Animator>()!.GetBool(CustomerAnimation.IsMoving);
+
+    private static void AssertAt(Vector3 place, Customer c, Vector3 facing)
+    {
+        Assert.True(Vector3.Distance(place, c.Transform.Position) < 0.05f, $"{c.SceneObject.Name} at {c.Transform.Position}, expected {place}");
+        Assert.True(Vector3.Dot(Vector3.Normalize(c.Transform.Forward), facing) > 0.99f, $"facing {c.Transform.Forward}, expected {facing}");
+    }
+}
