@@ -1,5 +1,6 @@
 using Quorrin.Tallybrook.Content.Hud;
 using Quorrin.Tallybrook.Content.Models;
+using Quorrin.Tallybrook.Content.People;
 using Quorrin.Tallybrook.Content.Player;
 using Quorrin.Tallybrook.Content.Sounds;
 using Quorrin.Tallybrook.Content.Store;
@@ -55,6 +56,7 @@ public sealed class StoreScene : Scene
         store.SpawnPoints.AddRange(spawnPoints);
         store.Expansions.Add(annex);
         store.Expansions.Add(stockRoom);
+        store.CustomerPrefabs.AddRange(CustomerTemplate.All);
         manager.AddComponent(store);
 
         if (LaunchSettings.DemoStock)
