@@ -84,6 +84,7 @@ public sealed partial class Customer
     {
         animator?.SetBool(CustomerAnimation.IsPaying, true);
         HandAttachments?.ActivatePaymentObject(isUsingCash);
+        // Looked up again while there is none, so a camera that comes after the payment began still serves.
         var cam = Camera.Main;
         var paymentMask = GameConfig.Instance?.PaymentLayer ?? 0;
         var handedOver = false;
@@ -96,9 +97,9 @@ public sealed partial class Customer
                 yield return new WaitForSeconds(0.7f);
                 handedOver = true;
             }
-            else if (Input.WasPressed(PointerButton.Left) && cam is not null)
+            else if (Input.WasPressed(PointerButton.Left) && (cam ??= Camera.Main) is { } eye)
             {
-                var ray = cam.ScreenPointToRay(Input.PointerPosition);
+                var ray = eye.ScreenPointToRay(Input.PointerPosition);
                 handedOver = PhysicsQueries.Raycast(ray, out _, PaymentTapDistance, paymentMask);
             }
             yield return null;

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Quorrin.Tallybrook.Content.Hud;
 using Quorrin.Tallybrook.Content.People;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Platform;
@@ -12,11 +14,12 @@ using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
 /// <summary>
-/// A small headless store: a loaded new game, a 20 m floor with its walkable surface, a store manager over a
+/// A small headless store: a loaded new game with the authored dialogue lines, the HUD, scripted input, a 20 m floor with its walkable surface, a store manager over a
 /// 12 × 4 × 12 m store round the origin with an exit point outside it at z = −8, and helpers for a shelving unit
 /// with shelves at chosen heights, a cube product and customers of the real template. Random draws are seeded.
 /// </summary>
@@ -27,7 +30,15 @@ internal sealed class CustomerFixture : IDisposable
 
     public CustomerFixture()
     {
-        GameConfig.Use(new GameConfig { InteractableLayer = 1 << 8, ShelfLayer = 1 << 12, PaymentLayer = 1 << 10 });
+        Input = Loop.AddSystem(new ScriptedInput(ControlMode.PC, new Vector2(1280, 720)));
+        GameConfig.Use(new GameConfig
+        {
+            InteractableLayer = 1 << 8,
+            ShelfLayer = 1 << 12,
+            PaymentLayer = 1 << 10,
+            NotFoundDialogueName = "NotFound",
+            OverpricedDialogueName = "Overpriced",
+        });
         Loop.RethrowExceptions = true;
         Data = harness.Open();
         var floor = new SceneObject("Floor");
@@ -41,10 +52,13 @@ internal sealed class CustomerFixture : IDisposable
         Manager = new StoreManager { StoreBounds = new StoreBounds(new Vector3(0, 1, 0), new Vector3(12, 4, 12)) };
         Manager.SpawnPoints.Add(exit.Transform);
         new SceneObject("Store Manager").AddComponent(Manager);
+        Hud = HudBuilder.Build();
         Loop.Run(2);
     }
 
     public GameLoop Loop => harness.Loop;
+    public ScriptedInput Input { get; }
+    public UIManager Hud { get; }
     public DataManager Data { get; }
     public StoreManager Manager { get; }
 
@@ -141,6 +155,9 @@ internal sealed class TestLine : ICheckoutLine
         lookDirection = n <= 0 ? Vector3.UnitZ : -LiningDirection;
         return Front + LiningDirection * (n * 0.5f);
     }
+
+    /// <summary>Leaves the sale open after the goods are placed, so the front customer stays at the till.</summary>
+    public bool HoldSale { get; set; }
 
     public IEnumerator PlaceProducts(Customer customer)
     {

@@ -2,6 +2,10 @@ using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Animation;
+using Quorrin.Tallybrook.Engine.Input;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Scenes;
 
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
@@ -50,6 +54,11 @@ public sealed class CustomerTests
         if (overpriced) f.Data.AddCustomProductPrice(new CustomPrice { ProductId = product.ProductID, PriceInCents = 1000 });
         var unit = f.Unit(new Vector3(0, 0, 3), overpriced ? product : null, units: 4, 1.0f);
         var (customer, leaves) = f.Customer(new Vector3(0, 0, -2));
+
+        Assert.True(f.RunUntil(() => customer.ChatBubble is not null, 40f));
+        var said = customer.ChatBubble!.Text;
+        var lines = (overpriced ? GameConfig.Instance!.OverpricedDialogue : GameConfig.Instance!.NotFoundDialogue).Lines;
+        Assert.Contains(said, lines.Select(l => l.Text.Replace("{product}", product.Name)));
 
         Assert.True(f.RunUntil(() => customer.IsDestroyed, 40f));
         Assert.Equal(1, leaves());
@@ -131,6 +140,80 @@ public sealed class CustomerTests
         Assert.Equal(1, shopperLeaves());
         Assert.Equal(2, unit.Shelves[0].Quantity);
         Assert.True(f.RunUntil(() => line.Served.Count == 1));
+    }
+
+    [Fact]
+    public void A_customer_holds_out_the_cash_until_a_cashier_takes_it()
+    {
+        using var f = new CustomerFixture();
+        var customer = FrontOfLine(f);
+        var cashier = new TestCashier();
+        var paying = customer.StartSequence(customer.HandsPayment(isUsingCash: true, cashier));
+        f.Seconds(0.2f);
+        Assert.True(customer.GetComponent<Animator>()!.GetBool(CustomerAnimation.IsPaying));
+        Assert.True(customer.HandAttachments!.Cash!.ActiveSelf);
+        Assert.False(customer.HandAttachments.Card!.ActiveSelf);
+        Assert.Equal(0, cashier.Takes);
+
+        f.Seconds(0.2f);
+        Assert.Equal(1, cashier.Takes);
+        Assert.True(paying.IsRunning);
+        f.Seconds(0.8f);
+        Assert.False(paying.IsRunning);
+        Assert.False(customer.GetComponent<Animator>()!.GetBool(CustomerAnimation.IsPaying));
+        Assert.False(customer.HandAttachments.Cash.ActiveSelf);
+    }
+
+    [Fact]
+    public void Served_by_the_player_a_customer_pays_only_when_the_card_held_out_is_tapped()
+    {
+        using var f = new CustomerFixture();
+        var customer = FrontOfLine(f);
+        var paying = customer.StartSequence(customer.HandsPayment(isUsingCash: false, cashier: null));
+        f.Seconds(1f);
+        var card = customer.HandAttachments!.Card!.Transform.Position;
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        eye.Transform.Position = card + new Vector3(0, 0.6f, 0.9f);
+        eye.Transform.Rotation = Rotation.LookRotation(card - eye.Transform.Position);
+        var camera = eye.AddComponent(new Camera { FieldOfView = 60 });
+        f.Seconds(0.1f);
+
+        // A tap beside the card does nothing; the customer still holds it out.
+        var onScreen = camera.WorldToScreenPoint(card);
+        Tap(f, new Vector2(onScreen.X + 300, onScreen.Y));
+        Assert.True(paying.IsRunning);
+        Assert.True(customer.HandAttachments.Card.ActiveSelf);
+
+        Tap(f, new Vector2(onScreen.X, onScreen.Y));
+        Assert.False(paying.IsRunning);
+        Assert.False(customer.HandAttachments.Card.ActiveSelf);
+        Assert.False(customer.GetComponent<Animator>()!.GetBool(CustomerAnimation.IsPaying));
+    }
+
+    /// <summary>A customer standing first in a line whose sale stays open, the goods placed.</summary>
+    private static Customer FrontOfLine(CustomerFixture f)
+    {
+        var (customer, _) = f.Customer(new Vector3(1, 0, -1));
+        var line = new TestLine();
+        customer.GoStraightToLine(line, f.Product());
+        Assert.True(f.RunUntil(() => line.Served.Count == 1));
+        f.Seconds(Customer.TurnSeconds + 0.1f);
+        return customer;
+    }
+
+    private static void Tap(CustomerFixture f, Vector2 at)
+    {
+        f.Input.MovePointer(at);
+        f.Input.Hold(PointerButton.Left);
+        f.Seconds(0.05f);
+        f.Input.Release(PointerButton.Left);
+        f.Seconds(0.05f);
+    }
+
+    private sealed class TestCashier : IPaymentTaker
+    {
+        public int Takes { get; private set; }
+        public void TakePayment() => Takes++;
     }
 
     private static bool Still(Customer c) => !c.GetComponent<Animator>()!.GetBool(CustomerAnimation.IsMoving);
