@@ -35,7 +35,7 @@ public sealed class PeopleDemoScene : Scene
         sun.Transform.EulerAngles = new Vector3(50, -25, 0);
         sun.AddComponent(new Sun { Intensity = 0.75f });
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
-        camera.Transform.Position = new Vector3(0.3f, 2.1f, -4.6f);
+        camera.Transform.Position = new Vector3(-0.6f, 2.1f, -4.8f);
         camera.Transform.EulerAngles = new Vector3(12, 0, 0);
         camera.AddComponent(new Camera { FieldOfView = 55 });
 
@@ -43,22 +43,26 @@ public sealed class PeopleDemoScene : Scene
         Block("back wall", new Vector3(0, 1.5f, 4.4f), new Vector3(14, 3, 0.2f), Wall);
 
         var looks = CustomerLooks.All;
-        // The shelf along the back wall, three boards at the pick heights the customers use.
-        var shelfX = -2.2f;
-        Block("upright left", new Vector3(shelfX - 1.4f, 1.05f, 3.6f), new Vector3(0.05f, 2.1f, 0.5f), Steel);
-        Block("upright right", new Vector3(shelfX + 1.4f, 1.05f, 3.6f), new Vector3(0.05f, 2.1f, 0.5f), Steel);
+        // A shelf turned to the camera, three boards at the pick heights the customers use, one shopper at each.
+        var corner = new SceneObject("Shelf corner").Transform;
+        corner.Position = new Vector3(-2.6f, 0, 2.6f);
+        corner.Rotation = Rotation.Euler(0, 140, 0);
+        Block("upright left", new Vector3(-1.7f, 1.05f, 0), new Vector3(0.05f, 2.1f, 0.5f), Steel, corner);
+        Block("upright right", new Vector3(1.7f, 1.05f, 0), new Vector3(0.05f, 2.1f, 0.5f), Steel, corner);
         var heights = new[] { 0.3f, 1.0f, 1.7f };
         var triggers = new[] { CustomerAnimation.PickLow, CustomerAnimation.PickMedium, CustomerAnimation.PickHigh };
-        foreach (var h in heights) Block("board", new Vector3(shelfX, h - 0.02f, 3.6f), new Vector3(2.8f, 0.04f, 0.5f), Steel);
+        foreach (var h in heights) Block("board", new Vector3(0, h - 0.02f, 0), new Vector3(3.4f, 0.04f, 0.5f), Steel, corner);
         for (var i = 0; i < 3; i++)
         {
-            var at = new Vector3(shelfX - 0.9f + 0.9f * i, 0, 2.75f);
+            var x = -1.1f + 1.1f * i;
             var picker = CustomerBody.Build(looks[i], looks[i].Name + " picking");
-            picker.Root.Transform.Position = at;
+            picker.Root.Transform.SetParent(corner, keepWorldPose: false);
+            picker.Root.Transform.LocalPosition = new Vector3(x, 0, 0.95f);
+            picker.Root.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
             picker.Cash.SetActive(false);
             picker.Card.SetActive(false);
-            var carton = Block("carton", Vector3.Zero, new Vector3(0.12f, 0.16f, 0.1f), Carton);
-            picker.Root.AddComponent(new ReachOverAndOver { Body = picker, Trigger = triggers[i], Goods = carton.Transform, ShelfHeight = heights[i], Delay = 0.4f * i });
+            var carton = Block("carton", new Vector3(x - 0.25f, heights[i] + 0.08f, 0.15f), new Vector3(0.12f, 0.16f, 0.1f), Carton, corner);
+            picker.Root.AddComponent(new ReachOverAndOver { Body = picker, Trigger = triggers[i], Goods = carton.Transform, Delay = 0.4f * i });
         }
 
         for (var i = 0; i < 2; i++)
@@ -79,16 +83,16 @@ public sealed class PeopleDemoScene : Scene
         }
 
         var idler = CustomerBody.Build(looks[0], looks[0].Name + " idle");
-        idler.Root.Transform.Position = new Vector3(-4.8f, 0, 1.2f);
+        idler.Root.Transform.Position = new Vector3(-5.2f, 0, 0.6f);
         idler.Root.Transform.Rotation = Rotation.Euler(0, 150, 0);
         idler.Cash.SetActive(false);
         idler.Card.SetActive(false);
     }
 
-    private static SceneObject Block(string name, Vector3 position, Vector3 size, Material look)
+    private static SceneObject Block(string name, Vector3 position, Vector3 size, Material look, Transform? parent = null)
     {
-        var o = new SceneObject(name);
-        o.Transform.Position = position;
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
         o.AddComponent(new MeshRenderer(MeshShapes.RoundedBox(size, MathF.Min(0.01f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f)), look));
         return o;
     }
@@ -99,16 +103,24 @@ public sealed class PeopleDemoScene : Scene
         public required CustomerBody Body { get; init; }
         public required string Trigger { get; init; }
         public required Transform Goods { get; init; }
-        public float ShelfHeight { get; init; }
         public float Delay { get; init; }
 
         private bool picked;
+        private bool reaching;
+        private float weight;
 
         protected override void Start()
         {
-            Goods.Position = new Vector3(Transform.Position.X, ShelfHeight + 0.08f, 3.55f);
             Body.Animator.AddEventHandler(CustomerAnimation.OnPick, _ => picked = true);
+            if (Trigger == CustomerAnimation.PickMedium) Body.Animator.SetBool(CustomerAnimation.ReachDown, true);
             StartSequence(Loop());
+        }
+
+        // The hand is drawn to the carton as a shopper's is, so the pick shows where the hand really ends up.
+        protected override void LateUpdate()
+        {
+            weight = Math.Clamp(weight + Time.DeltaTime / (reaching ? 0.6f : -0.35f), 0f, 1f);
+            Body.Animator.Hand(HandSide.Right).Weight = weight * weight * (3f - 2f * weight);
         }
 
         private IEnumerator Loop()
@@ -118,8 +130,13 @@ public sealed class PeopleDemoScene : Scene
             while (true)
             {
                 Body.Animator.SetTrigger(Trigger);
+                var hand = Body.Animator.Hand(HandSide.Right);
+                hand.Position = Goods.Position;
+                hand.Rotation = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -80f * MathF.PI / 180f);
+                reaching = true;
                 yield return new WaitUntil(() => picked);
                 picked = false;
+                reaching = false;
                 Goods.SetParent(Body.Grip, keepWorldPose: true);
                 Goods.LocalMoveTo(Vector3.Zero, 0.25f);
                 Goods.LocalRotateTo(Quaternion.Identity, 0.25f);
