@@ -81,6 +81,13 @@ public sealed partial class Customer : Behaviour, ICustomer
 
     protected override void Update() => CheckStoreDoors();
 
+    // Removed some other way than by leaving (the scene closing): nothing may stay claimed or queued for a shopper who is gone.
+    protected override void OnDestroy()
+    {
+        checkoutCounter?.LiningCustomers.Remove(this);
+        if (!hasLeft && shelvingUnit is { IsMoving: false, IsDestroyed: false } unit) StoreManager.Instance?.RegisterShelvingUnit(unit);
+    }
+
     /// <summary>The pick animations call this as the hand reaches the goods.</summary>
     public void OnPick() => isPicking = true;
 
