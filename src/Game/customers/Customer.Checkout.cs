@@ -19,7 +19,7 @@ public sealed partial class Customer
 
     private IEnumerator Checkout()
     {
-        // Until the tills take part in the customer's checkout, the store's counters offer no line to join.
+        // The store hands out its counters as they are; one serves a line once it is also an ICheckoutLine.
         var line = (object?)StoreManager.Instance?.GetShortestQueueCounter() as ICheckoutLine;
         if (line is null)
         {
