@@ -81,16 +81,21 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
-    public void Demo_stock_fills_each_unit_with_licensed_goods_of_its_section()
+    public void Demo_stock_fills_every_unit_with_goods_of_its_section_licensed_ones_first()
     {
         var store = Open(demoStock: true);
-        var stocked = store.ShelvingUnits.Where(u => u.Shelves.Any(s => s.Product is not null)).ToList();
-        Assert.Contains(stocked, u => u.Section == Section.Shelf);
-        Assert.Contains(stocked, u => u.Section == Section.FruitRack);
-        Assert.All(stocked.SelectMany(u => u.Shelves).Where(s => s.Product is not null), s =>
+        var catalogue = DataManager.Instance!.ProductDB;
+        Assert.All(store.ShelvingUnits, u => Assert.All(u.Shelves, s =>
         {
-            Assert.True(s.Product!.HasLicense);
-            Assert.Equal(s.ShelvingUnit!.Section, s.Product.Section);
-        });
+            Assert.NotNull(s.Product);
+            Assert.Equal(u.Section, s.Product!.Section);
+            Assert.Same(s.Product, s.AssignedProduct);
+        }));
+        // A section's first shelf shows a licensed product wherever the section has one.
+        foreach (var section in store.ShelvingUnits.Select(u => u.Section).Distinct())
+        {
+            var first = store.ShelvingUnits.First(u => u.Section == section).Shelves[0].Product!;
+            Assert.Equal(catalogue.Any(p => p.Section == section && p.HasLicense), first.HasLicense);
+        }
     }
 }
