@@ -65,6 +65,28 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_key_pauses_through_the_state_stack_and_resumes()
+    {
+        Open(demoStock: false);
+        var input = loop.GetSystem<ScriptedInput>()!;
+        var player = loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
+
+        input.Hold(Key.Escape);
+        loop.Run(1);
+        input.Release(Key.Escape);
+        loop.Run(1);
+        Assert.Equal(PlayerState.Paused, player.StateManager.CurrentState);
+        Assert.Equal(0f, loop.Clock.TimeScale);
+
+        input.Hold(Key.Escape);
+        loop.Run(1);
+        input.Release(Key.Escape);
+        loop.Run(1);
+        Assert.Equal(PlayerState.Free, player.StateManager.CurrentState);
+        Assert.Equal(1f, loop.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Customers_can_walk_from_every_spawn_point_through_the_entrance_to_every_unit()
     {
         var store = Open(demoStock: false);
