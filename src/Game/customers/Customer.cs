@@ -46,7 +46,7 @@ public sealed partial class Customer : Behaviour, ICustomer
     public ShelvingUnit? ShelvingUnit => shelvingUnit;
 
     /// <summary>The line the customer joined; null before it queues.</summary>
-    public ICheckoutLine? CheckoutCounter => checkoutCounter;
+    public ICheckoutLine? Line => checkoutCounter;
 
     /// <summary>The last queue place it walked to; the largest integer before the first.</summary>
     public int QueueNumber => queueNumber;

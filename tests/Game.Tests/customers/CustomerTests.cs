@@ -62,7 +62,7 @@ public sealed class CustomerTests
 
         Assert.True(f.RunUntil(() => customer.IsDestroyed, 40f));
         Assert.Equal(1, leaves());
-        Assert.Null(customer.CheckoutCounter);
+        Assert.Null(customer.Line);
         Assert.Empty(customer.Inventory);
         Assert.Equal(overpriced ? 4 : 0, unit.Shelves[0].Quantity);
         // The unit is free again for the next customer.
