@@ -16,12 +16,19 @@ internal static class PersonDresser
     private static readonly Mesh Ball = MeshShapes.Sphere(0.5f, 14, 9, "person ball");
     private static readonly Mesh Rod = MeshShapes.Cylinder(0.5f, 1f, 10, "person rod");
 
+    // Every customer of a look wears the same meshes: a spawn builds none after the first of its look.
+    private static readonly Dictionary<(PersonLook, HumanBone), Mesh> worn = new();
+
     public static Action<HumanBone, SceneObject, Vector3> For(PersonLook look) =>
         (bone, segment, size) =>
         {
-            var b = new MeshBuilder();
-            Dress(b, look, bone, size);
-            segment.AddComponent(new MeshRenderer(b.Build($"{look.Name} {bone}"), Skin));
+            if (!worn.TryGetValue((look, bone), out var mesh))
+            {
+                var b = new MeshBuilder();
+                Dress(b, look, bone, size);
+                worn[(look, bone)] = mesh = b.Build($"{look.Name} {bone}");
+            }
+            segment.AddComponent(new MeshRenderer(mesh, Skin));
         };
 
     private static void Dress(MeshBuilder b, PersonLook look, HumanBone bone, Vector3 size)
