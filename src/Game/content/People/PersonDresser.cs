@@ -118,7 +118,7 @@ internal static class PersonDresser
                 b.Append(Ball, At(0.45f, 0.4f, 0.45f, 0.42f, -0.48f), hair);
                 break;
             case HairStyle.Bald:
-                b.Append(Ball, At(1.04f, 0.3f, 0.72f, -0.1f, -0.18f), hair);
+                b.Append(Ball, At(1.02f, 0.32f, 0.62f, -0.14f, -0.26f), hair);
                 break;
         }
     }
