@@ -8,7 +8,7 @@ namespace Quorrin.Tallybrook.Bench.Rendering;
 
 /// <summary>
 /// The CPU side of a frame of the render load test (2,000 products, 100 boxes, a store room), without a window:
-/// culling and grouping into instanced draws, and rebuilding the merged static batches. The frame rate on screen
+/// culling, grouping into instanced draws, merging the renderers that keep still, and rebuilding the merged batches. The frame rate on screen
 /// is measured by bench/render-fps.sh.
 /// </summary>
 [MemoryDiagnoser]
@@ -27,6 +27,20 @@ public class DrawListBenchmark
         loop.Run(2);
         system = RenderSystem.Of(loop);
         camera = system.MainCamera!;
+        for (var i = 0; i <= StillBatches.SettleFrames; i++) system.DrawList.Build(camera);
+        cell = system.StillBatches.Cells.MaxBy(c => c.Members.Count)!;
+    }
+
+    private StillBatches.Cell cell = null!;
+
+    /// <summary>A player takes a product off a shelf: the fullest cell is merged again (both its near and far meshes).</summary>
+    [Benchmark]
+    public int RebuildOneCell()
+    {
+        cell.Dirty = true;
+        system.StillBatches.Refresh();
+        system.StaticBatches.Retired.Clear();
+        return cell.Near.Count;
     }
 
     [Benchmark]

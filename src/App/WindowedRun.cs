@@ -17,7 +17,12 @@ internal static class WindowedRun
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
         };
-        var code = RaylibHost.Run(loop, window, l => InputAudioComposition.AddWindowed(l, options.Controls));
+        var code = RaylibHost.Run(loop, window, l =>
+        {
+            InputAudioComposition.AddWindowed(l, options.Controls);
+            // Every scene's canvases are drawn and get the pointer, not only the store's (attaching twice does nothing).
+            UI.InterfaceHost.Attach(l);
+        });
         InputAudioComposition.Shutdown(loop);
         DevLog.CloseFile();
         return code;

@@ -37,9 +37,11 @@ internal sealed class DrawList(RenderSystem system)
         var frustum = camera.Frustum();
         var lowDetailPixels = system.LowDetailPixels;
 
+        var merge = system.MergeStillRenderers;
         foreach (var r in system.MeshRenderers)
         {
             if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
+            if (merge && system.StillBatches.Track(r, mesh, material)) continue;
             var m = r.Transform.LocalToWorldMatrix;
             var centre = Vector3.Transform(mesh.BoundsCentre, m);
             var radius = mesh.BoundsRadius * MaxScale(m);
@@ -63,6 +65,18 @@ internal sealed class DrawList(RenderSystem system)
         foreach (var b in system.StaticBatches.Batches)
             if (frustum.MaySee(b.Centre, b.Radius, out _)) Statics.Add(b);
             else Culled++;
+
+        system.StillBatches.Refresh();
+        foreach (var cell in system.StillBatches.Cells)
+        {
+            if (!frustum.MaySee(cell.Centre, cell.Radius, out var depth))
+            {
+                Culled++;
+                continue;
+            }
+            var small = frustum.PixelRadius(cell.LargestMember, depth - cell.Radius / 2) < lowDetailPixels;
+            Statics.AddRange(small ? cell.Far : cell.Near);
+        }
 
         foreach (var s in system.Sprites)
             if (s.Texture is not null) Sprites.Add((s, Vector3.DistanceSquared(s.Transform.Position, eye)));

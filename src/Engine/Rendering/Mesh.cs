@@ -50,7 +50,8 @@ public sealed class Mesh
 
     /// <summary>
     /// A cheaper look-alike drawn instead when the mesh covers only a few pixels (see
-    /// <see cref="RenderSystem.LowDetailPixels"/>); the curved primitives come with one.
+    /// <see cref="RenderSystem.LowDetailPixels"/>). The primitives but the plane come with one; give merged models
+    /// <see cref="MeshShapes.BoundsBox"/>.
     /// </summary>
     public Mesh? LowDetail { get; set; }
 

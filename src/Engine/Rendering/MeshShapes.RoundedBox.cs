@@ -36,9 +36,7 @@ public static partial class MeshShapes
             for (var i = 0; i < row - 1; i++)
                 b.AddQuad(first + j * row + i, first + j * row + i + 1, first + (j + 1) * row + i + 1, first + (j + 1) * row + i);
         }
-        var mesh = b.Build(name);
-        if (radius > 0) mesh.LowDetail = Box(size, name + " (far)");
-        return mesh;
+        return WithStandIn(b.Build(name));
     }
 
     private static float[] GridStops(float half, float radius, int steps)

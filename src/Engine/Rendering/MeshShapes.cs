@@ -21,7 +21,7 @@ public static partial class MeshShapes
             var dv = v * h;
             b.AddFlatQuad(centre - du - dv, centre + du - dv, centre + du + dv, centre - du + dv, n);
         }
-        return b.Build(name);
+        return WithStandIn(b.Build(name));
     }
 
     public static Mesh Box(float width, float height, float depth, string name = "box") => Box(new Vector3(width, height, depth), name);
@@ -46,13 +46,11 @@ public static partial class MeshShapes
 
     /// <summary>An upright cylinder (axis y) of <paramref name="height"/>, with caps.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 12, string name = "cylinder") =>
-        WithLowDetail(Lathe(name, segments, [(radius, -height / 2), (radius, height / 2)], capBottom: true, capTop: true),
-            segments > LowDetailSegments, () => Cylinder(radius, height, LowDetailSegments, name + " (far)"));
+        WithStandIn(Lathe(name, segments, [(radius, -height / 2), (radius, height / 2)], capBottom: true, capTop: true));
 
     /// <summary>An upright cone (axis y): base of <paramref name="radius"/> at −height/2, tip at +height/2.</summary>
     public static Mesh Cone(float radius, float height, int segments = 12, string name = "cone") =>
-        WithLowDetail(Lathe(name, segments, [(radius, -height / 2), (0, height / 2)], capBottom: true, capTop: false),
-            segments > LowDetailSegments, () => Cone(radius, height, LowDetailSegments, name + " (far)"));
+        WithStandIn(Lathe(name, segments, [(radius, -height / 2), (0, height / 2)], capBottom: true, capTop: false));
 
     public static Mesh Sphere(float radius, int segments = 12, int rings = 8, string name = "sphere")
     {
@@ -63,8 +61,7 @@ public static partial class MeshShapes
             var a = MathF.PI * i / rings - MathF.PI / 2;
             profile[i] = (radius * MathF.Cos(a), radius * MathF.Sin(a));
         }
-        return WithLowDetail(Lathe(name, segments, profile, capBottom: false, capTop: false, sphereCentres: [0]),
-            segments > LowDetailSegments || rings > 3, () => Sphere(radius, LowDetailSegments, 3, name + " (far)"));
+        return WithStandIn(Lathe(name, segments, profile, capBottom: false, capTop: false, sphereCentres: [0]));
     }
 
     /// <summary>An upright capsule of total <paramref name="height"/> (caps included; at least 2 × radius).</summary>
@@ -83,16 +80,33 @@ public static partial class MeshShapes
             var a = MathF.PI / 2 * i / capRings;
             profile.Add((radius * MathF.Cos(a), half + radius * MathF.Sin(a)));
         }
-        return WithLowDetail(Lathe(name, segments, [.. profile], capBottom: false, capTop: false, sphereCentres: [-half, half]),
-            segments > LowDetailSegments || capRings > 1, () => Capsule(radius, height, LowDetailSegments, 1, name + " (far)"));
+        return WithStandIn(Lathe(name, segments, [.. profile], capBottom: false, capTop: false, sphereCentres: [-half, half]));
     }
 
-    /// <summary>Sides of the far stand-ins of curved shapes: a square section reads the same at a few pixels.</summary>
-    private const int LowDetailSegments = 4;
-
-    private static Mesh WithLowDetail(Mesh mesh, bool simplerExists, Func<Mesh> lowDetail)
+    /// <summary>
+    /// The far stand-in of any shape: eight corners of its bounds with normals pointing out along the diagonals, so
+    /// it shades softly like the rounded shape it replaces. At a few pixels a can and a box look alike, and software
+    /// rendering pays for every vertex.
+    /// </summary>
+    public static Mesh BoundsBox(Mesh mesh)
     {
-        if (simplerExists) mesh.LowDetail = lowDetail();
+        var b = new MeshBuilder();
+        var min = mesh.BoundsMin;
+        var max = mesh.BoundsMax;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var p = new Vector3(corner.X < 0 ? min.X : max.X, corner.Y < 0 ? min.Y : max.Y, corner.Z < 0 ? min.Z : max.Z);
+            b.AddVertex(p, Vector3.Normalize(corner), new Vector2((corner.X + 1) / 2, (1 - corner.Y) / 2));
+        }
+        int[][] faces = [[0, 2, 3, 1], [4, 5, 7, 6], [0, 1, 5, 4], [2, 6, 7, 3], [0, 4, 6, 2], [1, 3, 7, 5]];
+        foreach (var f in faces) b.AddQuad(f[0], f[1], f[2], f[3]);
+        return b.Build(mesh.Name + " (far)");
+    }
+
+    private static Mesh WithStandIn(Mesh mesh)
+    {
+        mesh.LowDetail = BoundsBox(mesh);
         return mesh;
     }
 

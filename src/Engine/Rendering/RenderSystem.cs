@@ -25,6 +25,7 @@ public sealed class RenderSystem : IFrameSystem
     {
         this.loop = loop;
         StaticBatches = new StaticBatches(StaticRenderers);
+        StillBatches = new StillBatches(StaticBatches.Retired);
         DrawList = new DrawList(this);
     }
 
@@ -81,6 +82,10 @@ public sealed class RenderSystem : IFrameSystem
     internal RenderList<VirtualCamera> VirtualCameras { get; } = new();
     internal RenderList<CameraRig> Rigs { get; } = new();
     internal StaticBatches StaticBatches { get; }
+    internal StillBatches StillBatches { get; }
+
+    /// <summary>Merge movable renderers that keep still (see <see cref="Rendering.StillBatches"/>); on by default.</summary>
+    public bool MergeStillRenderers { get; set; } = true;
     internal DrawList DrawList { get; }
 
     public int LiveMeshRendererCount => MeshRenderers.Count + StaticRenderers.Count;
@@ -95,6 +100,7 @@ public sealed class RenderSystem : IFrameSystem
     {
         StaticRenderers.Remove(r);
         MeshRenderers.Remove(r);
+        StillBatches.Forget(r);
     }
 
     public void AddOverlay(IOverlayDrawer drawer)

@@ -16,6 +16,7 @@ public sealed class MeshShapeTests
         ["sphere"] = () => MeshShapes.Sphere(1),
         ["capsule"] = () => MeshShapes.Capsule(0.3f, 1.8f),
         ["rounded box"] = () => MeshShapes.RoundedBox(new Vector3(1, 0.5f, 0.8f), 0.1f),
+        ["stand-in"] = () => MeshShapes.BoundsBox(MeshShapes.Cone(0.5f, 1)),
         ["merged and mirrored"] = () => MeshBuilder.Merge("model",
             (MeshShapes.Box(1, 1, 1), Matrix4x4.CreateTranslation(2, 0, 0)),
             (MeshShapes.Sphere(0.5f), Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(-2, 0, 0))),
@@ -60,15 +61,19 @@ public sealed class MeshShapeTests
         Assert.True(Vector3.Distance(expected, size) < 0.02f, $"{shape}: {size}");
     }
 
-    [Fact]
-    public void Curved_shapes_bring_a_cheaper_stand_in_of_the_same_size()
+    [Theory]
+    [InlineData("box")]
+    [InlineData("cylinder")]
+    [InlineData("capsule")]
+    [InlineData("rounded box")]
+    public void Shapes_bring_an_eight_corner_stand_in_of_the_same_bounds(string shape)
     {
-        var can = MeshShapes.Cylinder(0.04f, 0.12f, 12);
-        var far = Assert.IsType<Mesh>(can.LowDetail);
-        Assert.True(far.VertexCount < can.VertexCount);
+        var mesh = ShapeByName[shape]();
+        var far = Assert.IsType<Mesh>(mesh.LowDetail);
+        Assert.Equal(8, far.VertexCount);
         Assert.Null(far.LowDetail);
-        Assert.True(Vector3.Distance(can.BoundsMax, far.BoundsMax) < 1e-4f);
-        Assert.Null(MeshShapes.Box(1, 1, 1).LowDetail);
+        Assert.True(Vector3.Distance(mesh.BoundsMin, far.BoundsMin) < 1e-4f && Vector3.Distance(mesh.BoundsMax, far.BoundsMax) < 1e-4f);
+        for (var i = 0; i < far.VertexCount; i++) Assert.True(Vector3.Dot(far.Normals[i], far.Positions[i] - far.BoundsCentre) > 0);
     }
 
     [Fact]
