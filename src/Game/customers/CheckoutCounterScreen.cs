@@ -15,7 +15,10 @@ public sealed class CheckoutCounterScreen : Behaviour
     private string text = "";
 
     /// <summary>Lines the screen has room for; later lines are not shown.</summary>
-    public int LineCount { get; init; } = 5;
+    public int LineCount { get; init; } = 6;
+
+    /// <summary>Characters a line holds before its words go on to the next line.</summary>
+    public int LineLength { get; init; } = 26;
 
     /// <summary>Width and height of the screen's face in metres.</summary>
     public Vector2 Size { get; init; } = new(0.34f, 0.22f);
@@ -43,8 +46,8 @@ public sealed class CheckoutCounterScreen : Behaviour
             lines.Add(line.AddComponent(new WorldLabel
             {
                 Size = new Vector2(Size.X, lineHeight),
-                FontSize = 40,
-                PixelsPerMetre = 900,
+                FontSize = 30,
+                PixelsPerMetre = 1200,
                 Background = Background,
                 TextColor = TextColor,
                 Alignment = TextAlignment.Left,
@@ -70,10 +73,31 @@ public sealed class CheckoutCounterScreen : Behaviour
         return result;
     }
 
+    /// <summary>Breaks lines longer than <paramref name="length"/> characters between words; each piece keeps its line's colour.</summary>
+    public static IReadOnlyList<(string Text, Color? Color)> Wrap(IReadOnlyList<(string Text, Color? Color)> lines, int length)
+    {
+        var result = new List<(string, Color?)>();
+        foreach (var (line, colour) in lines)
+        {
+            var current = "";
+            foreach (var word in line.Split(' '))
+            {
+                if (current.Length > 0 && current.Length + 1 + word.Length > length)
+                {
+                    result.Add((current, colour));
+                    current = word;
+                }
+                else current = current.Length == 0 ? word : current + " " + word;
+            }
+            result.Add((current, colour));
+        }
+        return result;
+    }
+
     private void Show()
     {
         if (lines.Count == 0) return;
-        var split = SplitLines(text);
+        var split = Wrap(SplitLines(text), LineLength);
         for (var i = 0; i < lines.Count; i++)
         {
             var (line, colour) = i < split.Count ? split[i] : ("", null);
