@@ -44,7 +44,9 @@ internal sealed unsafe class FontSet : IDisposable
             font = GetFontDefault();
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new Atlas(font, font.Texture.Id != GetFontDefault().Texture.Id);
+        // The engine lays text out with the face's exact advances; pen moves must agree, not follow the atlas's whole pixels.
+        var metrics = File.Exists(path) ? Engine.Text.Font.Load(path) : null;
+        return new Atlas(font, font.Texture.Id != GetFontDefault().Texture.Id, metrics);
     }
 
     public void Dispose()
@@ -69,10 +71,13 @@ internal sealed unsafe class FontSet : IDisposable
         private readonly Dictionary<int, int> index = new();
         private readonly int fallback;
 
-        public Atlas(Font font, bool owned)
+        private readonly Engine.Text.Font? metrics;
+
+        public Atlas(Font font, bool owned, Engine.Text.Font? metrics = null)
         {
             Font = font;
             Owned = owned;
+            this.metrics = metrics;
             for (var i = 0; i < font.GlyphCount; i++) index[font.Glyphs[i].Value] = i;
             fallback = index.TryGetValue('?', out var q) ? q : 0;
         }
@@ -86,6 +91,7 @@ internal sealed unsafe class FontSet : IDisposable
         public float Advance(int glyph)
         {
             var g = Font.Glyphs[glyph];
+            if (metrics is not null && g.Value is > 0 and <= char.MaxValue) return metrics.Advance((char)g.Value, BaseSize);
             return g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[glyph].Width;
         }
 

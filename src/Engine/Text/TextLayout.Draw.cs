@@ -34,6 +34,13 @@ public sealed partial class TextLayout
         }
     }
 
+    /// <summary>
+    /// Draws the text inside <paramref name="box"/> (pixels, scale 1): lines aligned across its width, the block
+    /// placed down its height by <paramref name="vertical"/> (0 top, 0.5 centred, 1 bottom). For labels in the world.
+    /// </summary>
+    public void DrawInBox(IPainter2D painter, RectangleF box, Color color, float vertical = 0.5f) =>
+        Draw(painter, new Vector2(box.X, box.Y + (box.Height - Size.Y) * vertical), box.Width, 1f, color);
+
     private void DrawSprite(IPainter2D painter, TextRun run, Vector2 position, float scale, float alpha)
     {
         if (Settings.Sprites is not { } sheet || !sheet.Has(run.Sprite)) return;

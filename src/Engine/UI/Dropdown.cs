@@ -19,7 +19,7 @@ public sealed class Dropdown : Selectable
     {
         SizeDelta = new(360, 56);
         CornerRadius = 8f;
-        Caption = Add(new Label("", fontSize, "Caption") { Color = new(0.1f, 0.11f, 0.13f), VerticalAlign = VerticalAlign.Middle, Wrap = false }.Fill(16, 0, 48, 0));
+        Caption = Add(new Label("", fontSize, "Caption") { Color = new(0.1f, 0.11f, 0.13f), VerticalAlign = VerticalAlign.Middle, Wrap = false, AutoSize = true }.Fill(16, 0, 52, 0));
     }
 
     public IReadOnlyList<string> Options => options;

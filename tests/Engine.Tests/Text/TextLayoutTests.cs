@@ -77,5 +77,10 @@ public sealed class TextLayoutTests
         var painter = new RecordingPainter();
         Lay("<color=red>A</color><u>B</u> <sprite=0>", sprites: sheet).Draw(painter, new(10, 5), 200, 2f, Color.White.WithAlpha(0.5f));
         Assert.Equal(["text A 40 #FF000080", "text B 40 #FFFFFF80", "rect #FFFFFF80", "texture texture 0,0,16,16"], painter.Calls.Select(c => c.Split(" @")[0]));
+
+        painter.Calls.Clear();
+        var centred = Lay("<align=center>Hi");
+        centred.DrawInBox(painter, new RectangleF(0, 0, 100, 60), Color.White);
+        Assert.Equal($"text Hi 20 #FFFFFF @{MathF.Round((100 - centred.Size.X) / 2)},{MathF.Round((60 - centred.Size.Y) / 2 + centred.Lines[0].Runs[0].Top)}", painter.Calls.Single());
     }
 }

@@ -14,6 +14,7 @@ public static class SceneCatalog
         scenes.Register(UiGalleryScene.SceneName, -1, () => new UiGalleryScene());
         scenes.Register(CheckoutDemoScene.SceneName, -1, () => new CheckoutDemoScene());
         scenes.Register(HudDemoScene.SceneName, -1, () => new HudDemoScene());
+        scenes.Register(ShelvesDemoScene.SceneName, -1, () => new ShelvesDemoScene());
     }
 
     /// <summary>The registered name for a <c>--scene</c> value ("splash", "menu", "store" or a scene's own name), or null.</summary>

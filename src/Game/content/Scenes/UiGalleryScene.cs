@@ -1,8 +1,10 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Text;
 using Quorrin.Tallybrook.Engine.UI;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Content.Scenes;
 
@@ -22,6 +24,7 @@ public sealed class UiGalleryScene : Scene
 
     protected override void Build()
     {
+        InterfaceHost.Attach(GameLoop.Current);
         var canvas = new SceneObject("Gallery Canvas").AddComponent<Canvas>();
         canvas.Add(new Image("Background", Backdrop) { HitTarget = false }.Fill());
         canvas.Add(new Label("<b>Tallybrook</b>  interface gallery", 44) { Wrap = false }.At(Anchor.TopLeft, new(40, 28), new(1200, 60)));

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Physics;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Products;
+
+namespace Quorrin.Tallybrook.Content.Models;
+
+/// <summary>
+/// A cardboard product box of an outer size, its origin the middle of its floor. Boxes have four flaps lying shut
+/// over the top, each on a hinge at its own edge; a tray has low walls and no flaps.
+/// </summary>
+internal sealed class BoxModelTemplate(string name, Vector3 size, bool tray = false) : Template(name)
+{
+    private const float Wall = 0.008f;
+    private Mesh? shell;
+    private Mesh? sideFlap;
+    private Mesh? endFlap;
+
+    public Vector3 Size => size;
+
+    public int TriangleCount => Shell().TriangleCount + (tray ? 0 : 2 * SideFlap().TriangleCount + 2 * EndFlap().TriangleCount);
+
+    protected override SceneObject Build()
+    {
+        var root = new SceneObject(Name);
+        root.AddComponent(new MeshRenderer(Shell(), ModelColours.VertexColoured));
+        root.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2, 0) });
+        if (tray)
+        {
+            root.AddComponent(new Box { NoLits = true });
+            return root;
+        }
+        var h = size.Y;
+        root.AddComponent(new Box
+        {
+            // Front and back flaps hinge on the long edges (±z), left and right on the short ones (±x).
+            LidFront = Flap(root, "Lid front", new Vector3(0, h, size.Z / 2), SideFlap(), new Vector3(0, 0, -size.Z / 4)),
+            LidBack = Flap(root, "Lid back", new Vector3(0, h, -size.Z / 2), SideFlap(), new Vector3(0, 0, size.Z / 4)),
+            LidLeft = Flap(root, "Lid left", new Vector3(-size.X / 2, h, 0), EndFlap(), new Vector3(size.X / 4, 0, 0)),
+            LidRight = Flap(root, "Lid right", new Vector3(size.X / 2, h, 0), EndFlap(), new Vector3(-size.X / 4, 0, 0)),
+        });
+        return root;
+    }
+
+    private static Transform Flap(SceneObject root, string name, Vector3 hinge, Mesh mesh, Vector3 offset)
+    {
+        var pivot = new SceneObject(name, root.Transform);
+        pivot.Transform.LocalPosition = hinge;
+        var panel = new SceneObject(name + " panel", pivot.Transform);
+        panel.Transform.LocalPosition = offset;
+        panel.AddComponent(new MeshRenderer(mesh, ModelColours.VertexColoured));
+        return pivot.Transform;
+    }
+
+    private Mesh Shell()
+    {
+        if (shell is not null) return shell;
+        var b = new PartBuilder();
+        var wallHeight = size.Y;
+        b.Box(new Vector3(size.X, Wall, size.Z), new Vector3(0, Wall / 2, 0), ModelColours.CardboardDark);
+        b.Box(new Vector3(size.X, wallHeight, Wall), new Vector3(0, wallHeight / 2, size.Z / 2 - Wall / 2), ModelColours.Cardboard);
+        b.Box(new Vector3(size.X, wallHeight, Wall), new Vector3(0, wallHeight / 2, -size.Z / 2 + Wall / 2), ModelColours.Cardboard);
+        b.Box(new Vector3(Wall, wallHeight, size.Z), new Vector3(size.X / 2 - Wall / 2, wallHeight / 2, 0), ModelColours.Shade(ModelColours.Cardboard, 0.94f));
+        b.Box(new Vector3(Wall, wallHeight, size.Z), new Vector3(-size.X / 2 + Wall / 2, wallHeight / 2, 0), ModelColours.Shade(ModelColours.Cardboard, 0.94f));
+        if (!tray)
+        {
+            foreach (var side in new[] { -1f, 1f })
+                b.Box(new Vector3(size.X * 0.2f, wallHeight * 0.5f, 0.002f), new Vector3(0, wallHeight * 0.75f, side * (size.Z / 2 + 0.001f)), ModelColours.Tape);
+        }
+        return shell = b.Build(Name);
+    }
+
+    private Mesh SideFlap() => sideFlap ??= new PartBuilder().Box(new Vector3(size.X - 0.004f, 0.004f, size.Z / 2), Vector3.Zero, ModelColours.Cardboard).Build(Name + " flap");
+
+    private Mesh EndFlap() => endFlap ??= new PartBuilder().Box(new Vector3(size.X / 2, 0.003f, size.Z - 0.01f), new Vector3(0, -0.003f, 0), ModelColours.Shade(ModelColours.Cardboard, 0.9f)).Build(Name + " end flap");
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Physics;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Products;
+
+namespace Quorrin.Tallybrook.Content.Models;
+
+/// <summary>
+/// The shelf of a furniture template: a volume standing on a board, a price tag on the board's front edge and the
+/// product label beside it. A shelf's front is its local +z, where the customer stands.
+/// </summary>
+internal static class ShelfParts
+{
+    public static readonly Vector2 TagSize = new(0.26f, 0.05f);
+    private static readonly Vector2 LabelSize = new(0.07f, 0.05f);
+
+    /// <summary>
+    /// A shelf whose floor centre is at <paramref name="position"/> in <paramref name="parent"/>'s space, turned by
+    /// <paramref name="turn"/>, with a volume of <paramref name="volume"/>; the tag hangs <paramref name="tagDrop"/> below the floor's front edge.
+    /// </summary>
+    public static Shelf Add(SceneObject parent, string name, Vector3 position, Vector3 volume, Quaternion? turn = null, float tagDrop = 0.02f, float tagForward = 0.035f)
+    {
+        var shelfObject = new SceneObject(name, parent.Transform);
+        shelfObject.Transform.SetLocalPositionAndRotation(position, turn ?? Quaternion.Identity);
+        shelfObject.AddComponent(new BoxCollider { Size = volume, Center = new Vector3(0, volume.Y / 2, 0) });
+
+        var front = volume.Z / 2 + tagForward;
+        var faceCustomer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var tagObject = new SceneObject("Price tag", shelfObject.Transform);
+        tagObject.Transform.SetLocalPositionAndRotation(new Vector3(volume.X / 2 - TagSize.X / 2 - 0.03f, -tagDrop, front), faceCustomer);
+        var tag = tagObject.AddComponent(new WorldLabel
+        {
+            Text = Shelf.EmptyInfo,
+            Size = TagSize,
+            PixelsPerMetre = 2000,
+            FontSize = 54,
+            Style = FontStyle.Bold,
+            Background = ModelColours.TagYellow,
+            TextColor = ModelColours.TagText,
+        });
+
+        var label = new SceneObject("Restock label", shelfObject.Transform);
+        label.Transform.SetLocalPositionAndRotation(new Vector3(volume.X / 2 - TagSize.X - 0.04f - LabelSize.X / 2, -tagDrop, front), faceCustomer);
+        label.AddComponent(new WorldLabel { Size = LabelSize, PixelsPerMetre = 400, Background = Color.White });
+        var icon = new SceneObject("Icon", label.Transform);
+        icon.Transform.LocalPosition = new Vector3(0, 0, -0.002f);
+        var sprite = icon.AddComponent(new SpriteRenderer { Size = new Vector2(0.048f, 0.048f), SortingOrder = 1 });
+
+        return shelfObject.AddComponent(new Shelf { InfoText = tag, RestockLabel = label, IconRenderer = sprite });
+    }
+
+    /// <summary>The furniture's own volume: its whole outline, standing on the origin.</summary>
+    public static void AddVolume(SceneObject root, Vector3 size) =>
+        root.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2, 0) });
+}

@@ -1,0 +1,28 @@
+namespace Quorrin.Tallybrook.Products;
+
+/// <summary>
+/// Fills shelving for a look at a stocked store before ordering exists: each shelf gets a product of its unit's
+/// section, taken in turn from the catalogue, up to the shelf's capacity, and a label for it.
+/// </summary>
+public static class DemoStock
+{
+    /// <summary>
+    /// Stocks every shelf of <paramref name="unit"/>; <paramref name="offset"/> says where in the section's products
+    /// to begin, so neighbouring units can show different goods. Returns the units placed.
+    /// </summary>
+    public static int Fill(ShelvingUnit unit, IReadOnlyList<Product> catalogue, int offset = 0)
+    {
+        var fitting = catalogue.Where(p => p.Section == unit.Section).ToList();
+        if (fitting.Count == 0) return 0;
+        var placed = 0;
+        for (var i = 0; i < unit.Shelves.Count; i++)
+        {
+            var shelf = unit.Shelves[i];
+            var product = fitting[(offset + i) % fitting.Count];
+            shelf.SetLabel(product);
+            shelf.RestoreProducts(product, int.MaxValue);
+            placed += shelf.Quantity;
+        }
+        return placed;
+    }
+}
