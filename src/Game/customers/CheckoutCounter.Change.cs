@@ -110,6 +110,15 @@ public sealed partial class CheckoutCounter
         return money;
     }
 
+    /// <summary>Puts the counter at the money step of a sale of <paramref name="total"/> paid with <paramref name="handedOver"/>, for tests of the checks.</summary>
+    internal void BeginPayment(decimal total, decimal handedOver)
+    {
+        totalPrice = total;
+        customerMoney = handedOver;
+        paymentComplete = false;
+        CurrentState = State.CashPay;
+    }
+
     private void CompletePayment(decimal takings)
     {
         if (DataManager.Instance is { } data) data.PlayerMoney += takings;

@@ -24,14 +24,15 @@ public sealed class CheckoutDemoScene : Scene
 
     private static readonly Product[] Goods =
     [
-        new() { ProductID = 1, Name = "Sunny Oat Flakes", PriceInCents = 349, ModelName = "Cereal", ModelColor = "#E8B04A" },
-        new() { ProductID = 2, Name = "Brookside Milk", PriceInCents = 129, ModelName = "Carton", ModelColor = "#F4F1EA" },
-        new() { ProductID = 3, Name = "Red Hollow Cola", PriceInCents = 99, ModelName = "Can", ModelColor = "#D2453C" },
-        new() { ProductID = 4, Name = "Mossy Pickles", PriceInCents = 275, ModelName = "Jar", ModelColor = "#6FA35A" },
+        new() { ProductID = 1, Name = "Sunny Oat Flakes", PriceInCents = 349, ModelName = "Packet", ModelColor = "#E8B04A", LabelColor = "#FFF4D6" },
+        new() { ProductID = 2, Name = "Brookside Milk", PriceInCents = 129, ModelName = "Carton", ModelColor = "#F4F1EA", LabelColor = "#5A8FD0" },
+        new() { ProductID = 3, Name = "Red Hollow Cola", PriceInCents = 99, ModelName = "Can", ModelColor = "#D2453C", LabelColor = "#FFFFFF" },
+        new() { ProductID = 4, Name = "Mossy Pickles", PriceInCents = 275, ModelName = "Jar", ModelColor = "#6FA35A", LabelColor = "#F2E6B8" },
     ];
 
     protected override void Build()
     {
+        Models.GameModels.RegisterAll();
         var settings = RenderSystem.Current.Settings;
         settings.AmbientColor = new Color(0.38f, 0.38f, 0.42f);
         settings.SkyColor = settings.FogColor = new Color(0.66f, 0.74f, 0.82f);
