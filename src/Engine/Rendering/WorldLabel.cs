@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Text;
 
 namespace Quorrin.Tallybrook.Engine.Rendering;
 
@@ -18,6 +19,7 @@ public sealed class WorldLabel : RenderComponent
     private float pixelsPerMetre = 512;
     private TextAlignment alignment = TextAlignment.Centre;
     private FontStyle style = FontStyle.Regular;
+    private bool richText = true;
     private Texture? target;
 
     public string Text { get => text; set => Set(ref text, value ?? ""); }
@@ -32,6 +34,12 @@ public sealed class WorldLabel : RenderComponent
 
     public TextAlignment Alignment { get => alignment; set => Set(ref alignment, value); }
     public FontStyle Style { get => style; set => Set(ref style, value); }
+
+    /// <summary>Whether tags such as &lt;color&gt; and &lt;size&gt; in the text are honoured; off for text a player typed.</summary>
+    public bool RichText { get => richText; set => Set(ref richText, value); }
+
+    /// <summary>Faces to lay the text out with; null for <see cref="FontFamily.Default"/>.</summary>
+    public FontFamily? Fonts { get; set; }
 
     /// <summary>Width and height of the quad in metres; changing it makes a new texture.</summary>
     public Vector2 Size { get => size; set { if (Set(ref size, value)) target = null; } }
@@ -54,8 +62,8 @@ public sealed class WorldLabel : RenderComponent
     public void Invalidate() => ContentVersion++;
 
     /// <summary>
-    /// Paints the label onto a surface the size of <see cref="Target"/>: the background, then the text wrapped to the
-    /// width and centred vertically. Lines break at "\n" and between words.
+    /// Paints the label onto a surface the size of <see cref="Target"/>: the background, then the text laid out with the
+    /// game's rich-text tags, wrapped to the width inside a small margin and centred vertically.
     /// </summary>
     public void Paint(IPainter2D painter)
     {
@@ -63,21 +71,32 @@ public sealed class WorldLabel : RenderComponent
         if (background.A > 0) painter.FillRect(area, background);
         if (text.Length == 0) return;
         var margin = fontSize * 0.25f;
-        var lines = TextWrap.Wrap(text, area.Width - 2 * margin, s => painter.MeasureText(s, fontSize, style).X);
-        var lineHeight = fontSize * 1.15f;
-        var y = (area.Height - lines.Count * lineHeight) / 2 + (lineHeight - fontSize) / 2;
-        foreach (var line in lines)
+        var settings = new TextSettings
         {
-            var width = painter.MeasureText(line, fontSize, style).X;
-            var x = alignment switch
+            Fonts = Fonts,
+            Size = fontSize,
+            WrapWidth = area.Width - 2 * margin,
+            Align = alignment switch
             {
-                TextAlignment.Left => margin,
-                TextAlignment.Right => area.Width - margin - width,
-                _ => (area.Width - width) / 2,
-            };
-            painter.DrawText(line, new Vector2(x, y), fontSize, style, textColor);
-            y += lineHeight;
-        }
+                TextAlignment.Left => TextAlign.Left,
+                TextAlignment.Right => TextAlign.Right,
+                _ => TextAlign.Center,
+            },
+        };
+        var spans = richText
+            ? RichTextParser.Parse(Styled())
+            : [new RichSpan(text, new RichStyle { Bold = (style & FontStyle.Bold) != 0, Italic = (style & FontStyle.Italic) != 0 })];
+        var layout = TextLayout.Build(spans, settings);
+        layout.DrawInBox(painter, new RectangleF(margin, 0, area.Width - 2 * margin, area.Height), textColor);
+    }
+
+    // The label's own style wraps the text in tags, so the text's tags still nest inside it.
+    private string Styled()
+    {
+        var styled = text;
+        if ((style & FontStyle.Italic) != 0) styled = $"<i>{styled}</i>";
+        if ((style & FontStyle.Bold) != 0) styled = $"<b>{styled}</b>";
+        return styled;
     }
 
     private bool Set<T>(ref T field, T value)
