@@ -43,7 +43,7 @@ public sealed partial class CheckoutCounter : Behaviour
     public float AutoScanTime { get; init; } = 1f;
 
     /// <summary>The counter's monitor.</summary>
-    public CheckoutCounterScreen? MonitorText { get; init; }
+    public WorldLabel? MonitorText { get; init; }
 
     /// <summary>One picture per denomination, in the order of <see cref="Denominations"/>.</summary>
     public IReadOnlyList<Texture> MoneySprites { get; init; } = [];

@@ -18,7 +18,7 @@ public sealed partial class PaymentTerminal : PaymentPanel
 
     private string enteredAmount = "";
 
-    public PaymentTerminal() : base("Payment Terminal", PanelSize, Anchor.BottomRight, -80f)
+    public PaymentTerminal() : base("Payment Terminal", PanelSize, Anchor.BottomLeft, 120f)
     {
         Build();
         ConfirmButton.OnClick.AddListener(ConfirmAmount);

@@ -25,16 +25,6 @@ public sealed class CheckoutCounterTests
             MonitorTextFor(State.CashPay, 5.77m, 50.00m, decimal.Parse(given, System.Globalization.CultureInfo.InvariantCulture)));
 
     [Fact]
-    public void MonitorShowsEachLineInItsOwnColour()
-    {
-        var lines = CheckoutCounterScreen.SplitLines(MonitorTextFor(State.CashPay, 5.77m, 50m, 0m));
-        Assert.Equal(["Cash Payment", "Total: $5.77", "Received: $50.00", "Change: $44.23", "Give: $0.00"], lines.Select(l => l.Text));
-        Assert.Null(lines[0].Color);
-        Assert.True(Engine.Text.NamedColors.TryParse("red", out var red));
-        Assert.Equal(red, lines[4].Color);
-    }
-
-    [Fact]
     public void QueuePlacesRunHalfAMetreApartAlongTheLineAndFaceTheTill()
     {
         using var fixture = new CheckoutFixture();

@@ -81,7 +81,7 @@ public static class CheckoutCounterModel
         Part(root, "Terminal Screen", MeshShapes.Box(new Vector3(0.065f, 0.04f, 0.004f)), new Color(0.6f, 0.8f, 0.68f), new Vector3(0.5f, TopHeight + 0.16f, 0.318f), Rotation.Euler(-20, 180, 0));
     }
 
-    private static CheckoutCounterScreen Monitor(Transform root)
+    private static WorldLabel Monitor(Transform root)
     {
         Part(root, "Monitor Pole", MeshShapes.Cylinder(0.018f, 0.3f), Steel, new Vector3(0.7f, TopHeight + 0.15f, -0.26f));
         Part(root, "Monitor Base", MeshShapes.Cylinder(0.07f, 0.015f), Casing, new Vector3(0.7f, TopHeight + 0.008f, -0.26f));
@@ -90,7 +90,16 @@ public static class CheckoutCounterModel
         var screen = new SceneObject("Monitor Screen", root);
         // The screen's face looks towards the cashier (−z), just in front of the casing.
         screen.Transform.SetLocalPositionAndRotation(new Vector3(0.7f, TopHeight + 0.4f, -0.2675f), tilt);
-        return screen.AddComponent(new CheckoutCounterScreen { Size = new Vector2(0.36f, 0.24f) });
+        return screen.AddComponent(new WorldLabel
+        {
+            Size = new Vector2(0.36f, 0.24f),
+            PixelsPerMetre = 1200,
+            FontSize = 34,
+            RichText = true,
+            Alignment = TextAlignment.Left,
+            Background = new Color(0.06f, 0.09f, 0.14f),
+            TextColor = new Color(0.92f, 0.96f, 1f),
+        });
     }
 
     private static Transform Point(Transform root, string name, Vector3 local)

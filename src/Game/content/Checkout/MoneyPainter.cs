@@ -31,17 +31,18 @@ internal static class MoneyPainter
         for (var x = 0; x < NoteWidth; x++)
         {
             var p = new Vector2(x + 0.5f, y + 0.5f);
-            var outer = RoundedRect(p, new Vector2(NoteWidth, NoteHeight) / 2, new Vector2(NoteWidth / 2f - 1, NoteHeight / 2f - 1), 10);
-            if (outer <= 0) { t.SetPixel(x, y, Color.Clear); continue; }
+            var centre = new Vector2(NoteWidth, NoteHeight) / 2;
+            var edge = RoundedRectDistance(p, centre, centre - Vector2.One, 10);
+            if (edge >= 0.5f) { t.SetPixel(x, y, Color.Clear); continue; }
             var colour = body;
             // A pale inner field framed by a thin line, the way printed notes keep their edge.
-            if (RoundedRect(p, new Vector2(NoteWidth, NoteHeight) / 2, new Vector2(NoteWidth / 2f - 9, NoteHeight / 2f - 9), 6) > 0) colour = paper;
-            if (MathF.Abs(RoundedRect(p, new Vector2(NoteWidth, NoteHeight) / 2, new Vector2(NoteWidth / 2f - 13, NoteHeight / 2f - 13), 5) - 0.5f) < 0.7f) colour = ink;
+            if (RoundedRectDistance(p, centre, centre - new Vector2(9), 6) < 0) colour = paper;
+            if (MathF.Abs(RoundedRectDistance(p, centre, centre - new Vector2(13), 5)) < 0.8f) colour = ink;
             colour = Seal(p, new Vector2(84, NoteHeight / 2f), 30, colour, body, ink);
-            t.SetPixel(x, y, colour with { A = outer });
+            t.SetPixel(x, y, colour with { A = Math.Clamp(0.5f - edge, 0f, 1f) });
         }
         var value = (cents / 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Print(t, "$" + value, new Vector2(NoteWidth - 44, NoteHeight / 2f), 5, ink);
+        Print(t, "$" + value, new Vector2(NoteWidth - 62, NoteHeight / 2f), 4, ink);
         Print(t, value, new Vector2(30, 26), 2, ink);
         Print(t, value, new Vector2(NoteWidth - 30, NoteHeight - 24), 2, ink);
         return t;
@@ -83,12 +84,11 @@ internal static class MoneyPainter
         return inBand ? Color.Lerp(body, ink, 0.45f) : Color.Lerp(body, Color.White, 0.25f);
     }
 
-    /// <summary>1 inside, 0 outside, soft over one pixel at the edge of a rounded rectangle.</summary>
-    private static float RoundedRect(Vector2 p, Vector2 centre, Vector2 halfSize, float radius)
+    /// <summary>Pixels from the edge of a rounded rectangle: negative inside, positive outside.</summary>
+    private static float RoundedRectDistance(Vector2 p, Vector2 centre, Vector2 halfSize, float radius)
     {
         var q = Vector2.Abs(p - centre) - halfSize + new Vector2(radius);
-        var outside = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
-        return Math.Clamp(0.5f - outside, 0f, 1f);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
     }
 
     /// <summary>Prints dot-pattern text centred on <paramref name="centre"/>, each dot <paramref name="scale"/> pixels square.</summary>
