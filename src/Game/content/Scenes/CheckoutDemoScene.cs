@@ -76,17 +76,19 @@ public sealed class CheckoutDemoScene : Scene
         private IEnumerator Run()
         {
             var shoppers = new List<DemoShopper>();
-            for (var i = 0; i < 4; i++)
-            {
-                var shopper = DemoShopper.Create(Shirts[i], [Goods[i % 4], Goods[(i + 1) % 4], Goods[(i + 2) % 4]]);
-                shoppers.Add(shopper);
-                counter.LiningCustomers.Add(shopper);
-            }
-            Place(shoppers);
             yield return new WaitForSeconds(0.3f);
             counter.Interact(player);
-            while (shoppers.Count > 0)
+            for (var served = 0; ; served++)
             {
+                // The line never runs dry: a new shopper joins at the back for every one served.
+                while (shoppers.Count < 4)
+                {
+                    var n = served + shoppers.Count;
+                    var shopper = DemoShopper.Create(Shirts[n % 4], [Goods[n % 4], Goods[(n + 1) % 4], Goods[(n + 2) % 4]]);
+                    shoppers.Add(shopper);
+                    counter.LiningCustomers.Add(shopper);
+                }
+                Place(shoppers);
                 var front = shoppers[0];
                 yield return StartSequence(counter.PlaceProducts(front));
                 yield return new WaitForSeconds(0.5f);
