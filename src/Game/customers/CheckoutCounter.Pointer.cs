@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Timing;
 
 namespace Quorrin.Tallybrook.Customers;
 
@@ -14,7 +15,8 @@ public sealed partial class CheckoutCounter
 
     protected override void Update()
     {
-        if (player is null || !Input.WasPressed(PointerButton.Left) || Camera.Main is not { } camera) return;
+        // The press that stepped the player in is not a tap on the goods.
+        if (player is null || Time.FrameCount == workingSince || !Input.WasPressed(PointerButton.Left) || Camera.Main is not { } camera) return;
         ScanAtPointer(camera, Input.PointerPosition);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Customers;
 
@@ -9,13 +10,13 @@ public sealed partial class CheckoutCounter
     public const float QueueSpacing = 0.5f;
 
     /// <summary>The customer's place in the line: 0 at the front, −1 when not in it.</summary>
-    public int GetQueueNumber(ICheckoutCustomer customer) => LiningCustomers.IndexOf(customer);
+    public int GetQueueNumber(ICustomer customer) => LiningCustomers.IndexOf(customer);
 
     /// <summary>
     /// Where the customer stands in the line and which way it faces there: the front customer on the checkout
     /// point facing the cashier, the others behind it along the lining direction, facing up the line.
     /// </summary>
-    public Vector3 GetQueuePosition(ICheckoutCustomer customer, out Vector3 lookDirection)
+    public Vector3 GetQueuePosition(ICustomer customer, out Vector3 lookDirection)
     {
         var front = Transform.TransformPoint(CheckoutPoint);
         var place = GetQueueNumber(customer);

@@ -12,6 +12,7 @@ public sealed partial class CheckoutCounter : IInteractable
     public const string CashierBusyMessage = "A cashier is already working here.";
 
     private PlayerController? player;
+    private long workingSince = -1;
 
     /// <summary>The player while working this counter.</summary>
     public PlayerController? Player => player;
@@ -28,6 +29,7 @@ public sealed partial class CheckoutCounter : IInteractable
             return;
         }
         this.player = player;
+        workingSince = Engine.Timing.Time.FrameCount;
         if (CashierCamera is not null) CashierCamera.Enabled = true;
         ActivateReturnButton();
         EnterWorkingState(player);
@@ -62,8 +64,8 @@ public sealed partial class CheckoutCounter : IInteractable
         else if (CashierPoint.ChildCount > 0) SceneObject.Destroy(CashierPoint.GetChild(0).SceneObject);
     }
 
-    /// <summary>Hands the player's controls to the counter: no walking or looking, taps scan.</summary>
-    partial void EnterWorkingState(PlayerController player);
+    // Working: no walking or looking, the cursor free, and taps scan.
+    private static void EnterWorkingState(PlayerController player) => player.StateManager.PushState(PlayerState.Working);
 
-    partial void LeaveWorkingState(PlayerController player);
+    private static void LeaveWorkingState(PlayerController player) => player.StateManager.PopState();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Customers;
 
@@ -14,6 +15,7 @@ public sealed partial class CheckoutCounter : Behaviour
 {
     private readonly List<CheckoutItem> checkoutItems = [];
     private readonly Stack<ChangeMoney> givenChange = new();
+    private readonly Transform? cashierPoint;
     private ICheckoutCustomer? currentCustomer;
     private decimal totalPrice;
     private decimal customerMoney;
@@ -48,8 +50,8 @@ public sealed partial class CheckoutCounter : Behaviour
     /// <summary>One picture per denomination, in the order of <see cref="Denominations"/>.</summary>
     public IReadOnlyList<Texture> MoneySprites { get; init; } = [];
 
-    /// <summary>Where a cashier stands (as its child); change taken back flies there too.</summary>
-    public required Transform CashierPoint { get; init; }
+    /// <summary>Where a cashier stands (as its child); change taken back flies there too. The counter itself when not given.</summary>
+    public Transform CashierPoint { get => cashierPoint ?? Transform; init => cashierPoint = value; }
 
     /// <summary>Made live while the player works the counter, so the camera rig blends the view to it.</summary>
     public VirtualCamera? CashierCamera { get; init; }
@@ -62,7 +64,7 @@ public sealed partial class CheckoutCounter : Behaviour
     public bool HasCashier { get; private set; }
 
     /// <summary>The queue, front first. Customers append and remove themselves.</summary>
-    public List<ICheckoutCustomer> LiningCustomers { get; } = [];
+    public List<ICustomer> LiningCustomers { get; } = [];
 
     public int QueueCount => LiningCustomers.Count;
 
@@ -88,8 +90,6 @@ public sealed partial class CheckoutCounter : Behaviour
         UpdateMonitorText();
     }
 
-    protected override void Start() => RegisterWithStore();
-
-    /// <summary>Announces the counter to the store, which numbers counters in the order they register.</summary>
-    partial void RegisterWithStore();
+    // The store numbers counters in the order they register; saved cashiers find their counter by that number.
+    protected override void Start() => StoreManager.Instance?.RegisterCounter(this);
 }

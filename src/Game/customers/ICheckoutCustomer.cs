@@ -1,17 +1,14 @@
 using System.Collections;
 using Quorrin.Tallybrook.Engine.Scenes;
-using Quorrin.Tallybrook.Products;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Customers;
 
 /// <summary>What a checkout counter asks of the shopper it serves.</summary>
-public interface ICheckoutCustomer
+public interface ICheckoutCustomer : ICustomer
 {
     /// <summary>Where the shopper stands; goods leave from in front of its chest.</summary>
     Transform Transform { get; }
-
-    /// <summary>The goods taken and not yet paid for, one entry per unit, in the order taken.</summary>
-    IReadOnlyList<Product> Inventory { get; }
 
     /// <summary>Empties the goods once they are paid for.</summary>
     void ClearInventory();

@@ -52,6 +52,9 @@ public sealed class CheckoutCounterTests
         public Engine.Scenes.Transform Transform => body.Transform;
         public IReadOnlyList<Tallybrook.Products.Product> Inventory => [];
         public void ClearInventory() { }
+        public event Action? OnLeave { add { } remove { } }
+        public void AskToLeave() { }
+
         public System.Collections.IEnumerator HandsPayment(bool isUsingCash, ICheckoutCashier? cashier) { yield break; }
     }
 }

@@ -53,6 +53,9 @@ internal sealed class TestShopper(IEnumerable<Product> goods) : ICheckoutCustome
     public ICheckoutCashier? TakenBy { get; private set; }
 
     public void ClearInventory() => inventory.Clear();
+    public event Action? OnLeave { add { } remove { } }
+    public void AskToLeave() { }
+
 
     public System.Collections.IEnumerator HandsPayment(bool isUsingCash, ICheckoutCashier? cashier)
     {

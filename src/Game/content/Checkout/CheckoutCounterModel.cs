@@ -58,6 +58,10 @@ public static class CheckoutCounterModel
         });
     }
 
+    /// <summary>Builds a counter standing on <paramref name="place"/>, its front (where customers queue) facing the place's forward.</summary>
+    public static CheckoutCounter Build(Transform place, Vector3? liningDirection = null) =>
+        Build(place.Position, place.EulerAngles.Y, liningDirection, $"Checkout Counter ({place.SceneObject.Name})");
+
     private static void Body(Transform root)
     {
         Part(root, "Cabinet", MeshShapes.RoundedBox(new Vector3(1.76f, 0.84f, 0.68f), 0.04f), Cabinet, new Vector3(0, 0.43f, 0));

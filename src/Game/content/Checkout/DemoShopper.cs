@@ -37,6 +37,10 @@ internal sealed class DemoShopper : Behaviour, ICheckoutCustomer
 
     public void ClearInventory() => inventory.Clear();
 
+    public event Action? OnLeave { add { } remove { } }
+
+    public void AskToLeave() { }
+
     /// <summary>The demo's stand-in for the player's tap on the money held out.</summary>
     public void HandOver() => handedOver = true;
 

@@ -1,0 +1,68 @@
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Products;
+using Quorrin.Tallybrook.UI;
+
+namespace Quorrin.Tallybrook.Player;
+
+// Looking at a shelf with empty hands offers its price (when stocked) or its label (when empty).
+public sealed partial class PlayerController
+{
+    private Shelf? lastShelf;
+
+    /// <summary>The shelf whose Price or Label action is offered now, or null.</summary>
+    public Shelf? OfferedShelf => lastShelf;
+
+    private void DetectShelfToCustomise(int layerMask)
+    {
+        var ui = UIManager.Instance;
+        var shelf = CentreRay(layerMask, out var hit) ? hit.Collider.GetComponentInParent<Shelf>() : null;
+        if (shelf is null)
+        {
+            if (lastShelf is null) return;
+            ui?.ToggleActionUI(ActionType.Price, false);
+            ui?.ToggleActionUI(ActionType.Label, false);
+            lastShelf = null;
+            return;
+        }
+        if (shelf == lastShelf) return;
+        ui?.ToggleActionUI(ActionType.Price, false);
+        ui?.ToggleActionUI(ActionType.Label, false);
+        if (shelf.Product is not null) ui?.ToggleActionUI(ActionType.Price, true, () => EditPrice(shelf));
+        else ui?.ToggleActionUI(ActionType.Label, true, () => EditLabel(shelf));
+        lastShelf = shelf;
+    }
+
+    private void EditPrice(Shelf shelf)
+    {
+        UIManager.Instance?.ToggleActionUI(ActionType.Price, false);
+        if (shelf.Product is not { } product) return;
+        var opened = false;
+        OpenPriceEditor(product, StateManager.PopState, ref opened);
+        if (!opened)
+        {
+            DevLog.Info($"No price editor in the scene for {product.Name}.");
+            return;
+        }
+        StateManager.PushState(PlayerState.Busy);
+        if (shelf.ShelvingUnit is { IsOpen: false } unit) unit.Open(forced: true, playSFX: true);
+    }
+
+    private void EditLabel(Shelf shelf)
+    {
+        UIManager.Instance?.ToggleActionUI(ActionType.Label, false);
+        var opened = false;
+        OpenLabelEditor(shelf, StateManager.PopState, ref opened);
+        if (!opened)
+        {
+            DevLog.Info("No label editor in the scene.");
+            return;
+        }
+        StateManager.PushState(PlayerState.Busy);
+    }
+
+    /// <summary>The price editor for <paramref name="product"/>, closing through <paramref name="onClose"/>; the editors supply it.</summary>
+    partial void OpenPriceEditor(Product product, Action onClose, ref bool opened);
+
+    /// <summary>The label editor for <paramref name="shelf"/>, closing through <paramref name="onClose"/>; the editors supply it.</summary>
+    partial void OpenLabelEditor(Shelf shelf, Action onClose, ref bool opened);
+}

@@ -1,0 +1,8 @@
+using Quorrin.Tallybrook.Store;
+
+namespace Quorrin.Tallybrook.Products;
+
+public partial class ShelvingUnit
+{
+    partial void AskStoreToValidate() => StoreManager.Instance?.ValidateShelvingUnit(this);
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.Navigation;
+using Quorrin.Tallybrook.Engine.Physics;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Tweening;
+using Quorrin.Tallybrook.Player;
+
+namespace Quorrin.Tallybrook.Store;
+
+/// <summary>
+/// A hinged door: its object is the hinge, turning to <see cref="OpenAngle"/> to open and back to no rotation to
+/// close, over half a second. The collider is off while it swings, so nothing is shoved by a moving leaf, and the
+/// walkable surface is built as if the door were not there, so customers and staff path through it.
+/// </summary>
+public class Door : Behaviour, IInteractable
+{
+    public const float TurnSeconds = 0.5f;
+    private BoxCollider? boxCollider;
+    private bool? turningOpen;
+
+    /// <summary>The hinge's local Euler angles when open, degrees.</summary>
+    public Vector3 OpenAngle { get; set; } = new(0, 90, 0);
+
+    /// <summary>True once an opening swing has ended; false once a closing one has.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>How the door names itself in its prompt.</summary>
+    protected virtual string PromptNoun => " the door.";
+
+    protected override void Awake()
+    {
+        var layer = GameConfig.Instance?.InteractableLayer.ToSingleLayer() ?? 0;
+        if (layer > 0) SceneObject.Layer = layer;
+        if (GetComponent<NavigationOptOut>() is null) SceneObject.AddComponent<NavigationOptOut>();
+        boxCollider = GetComponent<BoxCollider>();
+    }
+
+    public virtual void Interact(PlayerController player)
+    {
+        if (IsOpen) Swing(open: false, playSound: true);
+        else Swing(open: true, playSound: true);
+        InteractPrompt.Hide();
+    }
+
+    public void OnFocused() => InteractPrompt.Display("Tap to " + (IsOpen ? "close" : "open") + PromptNoun);
+
+    public void OnDefocused() => InteractPrompt.Hide();
+
+    /// <summary>Opens a shut door; a door already open, or already swinging open, is left alone (staff ask every frame).</summary>
+    public virtual void OpenIfClosed() => OpenLeafIfClosed();
+
+    protected void OpenLeafIfClosed()
+    {
+        if (!IsOpen && turningOpen != true) Swing(open: true, playSound: false);
+    }
+
+    protected void Swing(bool open, bool playSound)
+    {
+        if (playSound) PlayerSounds.Play(open ? "EntranceOpen" : "EntranceClose");
+        Transform.KillTweens();
+        turningOpen = open;
+        if (boxCollider is not null) boxCollider.Enabled = false;
+        Transform.LocalRotateTo(open ? OpenAngle : Vector3.Zero, TurnSeconds).OnComplete(() =>
+        {
+            IsOpen = open;
+            turningOpen = null;
+            if (boxCollider is not null) boxCollider.Enabled = true;
+        });
+    }
+}
