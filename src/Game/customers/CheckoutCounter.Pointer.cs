@@ -17,6 +17,8 @@ public sealed partial class CheckoutCounter
     {
         // The press that stepped the player in is not a tap on the goods.
         if (player is null || Time.FrameCount == workingSince || !Input.WasPressed(PointerButton.Left) || Camera.Main is not { } camera) return;
+        // A press on the drawer, the terminal or an action button is meant for them, not for what lies behind.
+        if (Input.Touch.IsOverInterface?.Invoke(Input.PointerPosition) == true) return;
         ScanAtPointer(camera, Input.PointerPosition);
     }
 
