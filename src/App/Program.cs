@@ -38,7 +38,8 @@ var loop = new GameLoop(options.SeedGiven ? options.Seed : Environment.TickCount
 SceneCatalog.RegisterAll(loop.Scenes);
 
 var requested = options.Scene ?? "splash";
-var sceneName = SceneCatalog.Resolve(loop.Scenes, requested) ?? (options.Scene is null ? PlaceholderScene.SceneName : null);
+// Until the start-up and menu scenes exist, a plain start goes straight into the store.
+var sceneName = SceneCatalog.Resolve(loop.Scenes, requested) ?? (options.Scene is null ? StoreScene.SceneName : null);
 if (sceneName is null)
 {
     Console.Error.WriteLine($"tallybrook: there is no scene \"{requested}\". Scenes: {string.Join(", ", loop.Scenes.RegisteredNames.Order())}.");
