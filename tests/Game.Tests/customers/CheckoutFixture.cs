@@ -16,6 +16,7 @@ internal sealed class CheckoutFixture : IDisposable
     public CheckoutFixture()
     {
         store.Loop.RethrowExceptions = true;
+        Tallybrook.Content.Models.GameModels.RegisterAll();
         Data = store.Open();
         Counter = CheckoutCounterModel.Build(new Vector3(2, 0, 3));
         Step();

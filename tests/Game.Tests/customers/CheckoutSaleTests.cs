@@ -85,5 +85,24 @@ public sealed class CheckoutSaleTests : IDisposable
         Assert.Equal(3, reports.Count(r => r.Goal == Mission.Goal.Sell));
     }
 
+    [Fact]
+    public void GoodsLandOnFreeSpotsOfTheBelt()
+    {
+        using var fixture = new CheckoutFixture();
+        var counter = fixture.Counter;
+        var can = fixture.Data.ProductDB.First(p => p.ModelName == "Can");
+        Assert.True(can.Size.X > 0.05f);
+        counter.StartSequence(counter.PlaceProducts(fixture.FrontShopper(Enumerable.Repeat(can, 6).ToArray())));
+        fixture.StepFor(3f);
+
+        var spots = counter.CheckoutItems.Select(i => i.Transform.Position).ToArray();
+        Assert.Equal(6, spots.Length);
+        var belt = counter.Transform.TransformPoint(counter.PlacementCentre - counter.PlacementExtents with { X = 0, Z = 0 });
+        Assert.All(spots, p => Assert.Equal(belt.Y, p.Y, 3));
+        for (var i = 0; i < spots.Length; i++)
+            for (var j = i + 1; j < spots.Length; j++)
+                Assert.True(System.Numerics.Vector3.Distance(spots[i], spots[j]) >= can.Size.X * 0.9f, $"items {i} and {j} overlap");
+    }
+
     private void Record(Mission.Goal goal, int amount, int item) => reports.Add((goal, amount, item));
 }
