@@ -87,10 +87,10 @@ public sealed partial class CheckoutCounter
 
     private void ConfirmEnteredAmount(decimal amount) => CheckEnteredAmount(amount);
 
-    private ICheckoutCashier? FindCashier()
+    private IPaymentTaker? FindCashier()
     {
         foreach (var child in CashierPoint.Children)
-            if (child.SceneObject.GetComponentInChildren<ICheckoutCashier>() is { } cashier) return cashier;
+            if (child.SceneObject.GetComponentInChildren<IPaymentTaker>() is { } cashier) return cashier;
         return null;
     }
 }

@@ -17,5 +17,5 @@ public interface ICheckoutCustomer : ICustomer
     /// The paying gesture, as a step sequence the counter waits for: cash or card held out until the cashier takes
     /// it (<paramref name="cashier"/> given) or the player taps it.
     /// </summary>
-    IEnumerator HandsPayment(bool isUsingCash, ICheckoutCashier? cashier);
+    IEnumerator HandsPayment(bool isUsingCash, IPaymentTaker? cashier);
 }

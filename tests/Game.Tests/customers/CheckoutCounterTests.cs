@@ -55,6 +55,6 @@ public sealed class CheckoutCounterTests
         public event Action? OnLeave { add { } remove { } }
         public void AskToLeave() { }
 
-        public System.Collections.IEnumerator HandsPayment(bool isUsingCash, ICheckoutCashier? cashier) { yield break; }
+        public System.Collections.IEnumerator HandsPayment(bool isUsingCash, IPaymentTaker? cashier) { yield break; }
     }
 }

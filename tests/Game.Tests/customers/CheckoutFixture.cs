@@ -51,14 +51,14 @@ internal sealed class TestShopper(IEnumerable<Product> goods) : ICheckoutCustome
     public Engine.Scenes.Transform Transform => body.Transform;
     public IReadOnlyList<Product> Inventory => inventory;
     public bool? PaidWithCash { get; private set; }
-    public ICheckoutCashier? TakenBy { get; private set; }
+    public IPaymentTaker? TakenBy { get; private set; }
 
     public void ClearInventory() => inventory.Clear();
     public event Action? OnLeave { add { } remove { } }
     public void AskToLeave() { }
 
 
-    public System.Collections.IEnumerator HandsPayment(bool isUsingCash, ICheckoutCashier? cashier)
+    public System.Collections.IEnumerator HandsPayment(bool isUsingCash, IPaymentTaker? cashier)
     {
         PaidWithCash = isUsingCash;
         TakenBy = cashier;
@@ -68,7 +68,7 @@ internal sealed class TestShopper(IEnumerable<Product> goods) : ICheckoutCustome
 }
 
 /// <summary>A cashier that only counts the payments it took.</summary>
-internal sealed class TestCashier : Engine.Scenes.Behaviour, ICheckoutCashier
+internal sealed class TestCashier : Engine.Scenes.Behaviour, IPaymentTaker
 {
     public int Taken { get; private set; }
     public void TakePayment() => Taken++;

@@ -44,7 +44,7 @@ internal sealed class DemoShopper : Behaviour, ICheckoutCustomer
     /// <summary>The demo's stand-in for the player's tap on the money held out.</summary>
     public void HandOver() => handedOver = true;
 
-    public IEnumerator HandsPayment(bool isUsingCash, ICheckoutCashier? cashier)
+    public IEnumerator HandsPayment(bool isUsingCash, IPaymentTaker? cashier)
     {
         (isUsingCash ? cash : card)?.SetActive(true);
         IsHoldingOut = true;
