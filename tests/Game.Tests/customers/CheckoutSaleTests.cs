@@ -104,5 +104,33 @@ public sealed class CheckoutSaleTests : IDisposable
                 Assert.True(System.Numerics.Vector3.Distance(spots[i], spots[j]) >= can.Size.X * 0.9f, $"items {i} and {j} overlap");
     }
 
+    [Fact]
+    public void ATapScansTheGoodsUnderThePointerButNotWhileTheyAreLanding()
+    {
+        using var fixture = new CheckoutFixture();
+        var counter = fixture.Counter;
+        var camera = new SceneObject("Camera").AddComponent(new Engine.Rendering.Camera());
+        camera.Transform.SetPositionAndRotation(counter.CashierCamera!.Transform.Position, counter.CashierCamera.Transform.Rotation);
+        var product = fixture.Data.ProductDB[0];
+        counter.StartSequence(counter.PlaceProducts(fixture.FrontShopper(product, product)));
+        fixture.Step(30);
+        Assert.Equal(State.Placing, counter.CurrentState);
+        Assert.False(counter.ScanAtPointer(camera, Screen(camera, counter.CheckoutItems[0])));
+
+        fixture.StepFor(1f);
+        var item = counter.CheckoutItems[1];
+        Assert.True(counter.ScanAtPointer(camera, Screen(camera, item)));
+        Assert.DoesNotContain(item, counter.CheckoutItems);
+        Assert.False(counter.ScanAtPointer(camera, new System.Numerics.Vector2(2, 2)));
+        Assert.Single(counter.CheckoutItems);
+    }
+
+    private static System.Numerics.Vector2 Screen(Engine.Rendering.Camera camera, CheckoutItem item)
+    {
+        var collider = item.GetComponent<Engine.Physics.Collider>()!;
+        var p = camera.WorldToScreenPoint(collider.WorldCenter);
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
+
     private void Record(Mission.Goal goal, int amount, int item) => reports.Add((goal, amount, item));
 }
