@@ -66,6 +66,8 @@ public sealed partial class CheckoutCounter
     /// <summary>Accepts the change when it covers what is due; the player keeps what was handed over less the change given.</summary>
     public bool CheckGivenChange()
     {
+        // A second confirm before the drawer has closed must not be paid twice.
+        if (paymentComplete) return true;
         var given = GivenChangeTotal;
         var due = customerMoney - totalPrice;
         if (given < due)
@@ -80,6 +82,7 @@ public sealed partial class CheckoutCounter
     /// <summary>Accepts a card amount equal to the total (7.5 matches 7.50).</summary>
     public bool CheckEnteredAmount(decimal amount)
     {
+        if (paymentComplete) return true;
         if (amount != totalPrice)
         {
             PlayerMessages.Log(InvalidAmountMessage, PlayerMessages.Refusal);

@@ -77,6 +77,10 @@ public sealed class PaymentTests
         Assert.Equal(accepted, fixture.Counter.CheckEnteredAmount(M(typed)));
         Assert.Equal(accepted ? M(total) : 0m, fixture.Data.PlayerMoney - before);
         Assert.Equal(accepted ? 0 : 1, fixture.Messages.Count(m => m.Text == CheckoutCounter.InvalidAmountMessage));
+        // Confirming again before the terminal has closed pays nothing more.
+        fixture.Counter.CheckEnteredAmount(M(total));
+        fixture.Counter.CheckGivenChange();
+        Assert.Equal(M(total), fixture.Data.PlayerMoney - before);
     }
 
     [Theory]
