@@ -10,7 +10,7 @@ namespace Quorrin.Tallybrook.Engine.Scenes;
 public sealed class Lifecycle
 {
     private readonly GameLoop loop;
-    private readonly List<Behaviour> pendingAwake = new();
+    private List<Behaviour> pendingAwake = new();
     private readonly List<Behaviour> startQueue = new();
     private readonly List<(object Target, double DueTime)> delayedDestroys = new();
     private readonly List<object> destroyQueue = new();
@@ -39,9 +39,11 @@ public sealed class Lifecycle
     private void EndConstruction()
     {
         if (--constructionDepth > 0) return;
-        // Wake in creation order; a wake-up may create more objects, which join the end of the list.
-        for (var i = 0; i < pendingAwake.Count; i++) Sync(pendingAwake[i], objectDeactivated: false);
-        pendingAwake.Clear();
+        // Wake in creation order. The batch is taken out first: a template instantiated by one of these Awakes
+        // wakes its own tree when it is built, without waking the rest of this batch ahead of its turn.
+        var batch = pendingAwake;
+        pendingAwake = new List<Behaviour>();
+        for (var i = 0; i < batch.Count; i++) Sync(batch[i], objectDeactivated: false);
     }
 
     internal void Track(Behaviour behaviour)

@@ -26,7 +26,8 @@ public sealed partial class DataManager
             }
             else
             {
-                DevLog.Warning($"The save names furniture {saved.FurnitureID}, which does not exist; it is left out.");
+                DevLog.Warning($"The save names furniture {saved.FurnitureID}, which does not exist; it is left out of the store and kept in the save.");
+                KeepUnplaced(saved);
             }
         }
 

@@ -25,6 +25,16 @@ public sealed partial class DataManager : Behaviour
     /// <summary>False until the databases and the save are loaded; never false again after.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>Whether this scene started a new game rather than loading a save; set when loading finishes.</summary>
+    public bool IsNewGame { get; private set; }
+
+    /// <summary>
+    /// Raised once, when the content databases are loaded and before the save is read and the world rebuilt: the
+    /// moment to give the catalogue's fresh items what they take from the models (their icons), so shelf labels
+    /// restored from the save show them. Subscribe before the data manager wakes.
+    /// </summary>
+    public event Action<DataManager>? OnDatabasesLoaded;
+
     /// <summary>The slot this scene plays, from <c>--slot</c> or the "Slot" preference (default 1).</summary>
     public int Slot { get; private set; } = 1;
 
@@ -38,6 +48,7 @@ public sealed partial class DataManager : Behaviour
     {
         Instance = this;
         LoadDatabases();
+        OnDatabasesLoaded?.Invoke(this);
         LoadSaveData(LaunchSettings.Slot ?? Preferences.Shared.GetInt(SlotPreference, 1));
         IsLoaded = true;
         SessionStartTime = WallClock.Now;
@@ -80,6 +91,7 @@ public sealed partial class DataManager : Behaviour
 
     private void StartNewGame()
     {
+        IsNewGame = true;
         data = new GameData();
         data.Initialize();
         foreach (var license in LicenseDB)

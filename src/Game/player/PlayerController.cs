@@ -7,6 +7,8 @@ using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 
+using Quorrin.Tallybrook.UI;
+
 namespace Quorrin.Tallybrook.Player;
 
 /// <summary>
@@ -79,6 +81,12 @@ public sealed partial class PlayerController : Behaviour
         mainCamera = GetComponentInChildren<Camera>() ?? Camera.Main;
         isMobileControl = Input.Mode == ControlMode.Mobile;
         (xLookAxis, yLookAxis) = isMobileControl ? (AxisNames.LookX, AxisNames.LookY) : (AxisNames.MouseX, AxisNames.MouseY);
+        if (UIManager.Instance is { } hud)
+        {
+            // The pause menu pauses through the state stack, which stops time and frees the cursor.
+            hud.PauseMenu.PauseGame = () => StateManager.PushState(PlayerState.Paused);
+            hud.PauseMenu.ResumeGame = StateManager.PopState;
+        }
     }
 
     protected override void Update()

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Text;
 using Quorrin.Tallybrook.Staff;
 
 namespace Quorrin.Tallybrook.Products;
@@ -17,6 +18,7 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
     public const string EmptyInfo = "[-/-] $--.--";
 
     private bool listening;
+    private float? tagFontSize;
     private bool started;
 
     /// <summary>The count-and-price tag on the edge; the template sets it, and a shelf without one shows nothing.</summary>
@@ -134,7 +136,21 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
 
     public void RefreshInfoText()
     {
-        if (InfoText is not null) InfoText.Text = InfoTextFor();
+        if (InfoText is not { } tag) return;
+        tag.Text = InfoTextFor();
+        FitInfoText(tag);
+    }
+
+    // A long count or a high price is drawn smaller rather than wrapped onto a second line the tag has no room
+    // for; the template's font size is the largest the text is drawn at.
+    private void FitInfoText(WorldLabel tag)
+    {
+        var largest = tagFontSize ??= tag.FontSize;
+        var text = (tag.Style & FontStyle.Bold) != 0 ? $"<b>{tag.Text}</b>" : tag.Text;
+        var perSize = TextLayout.Measure(text, new TextSettings { Fonts = tag.Fonts, Size = largest }).X / largest;
+        // The label keeps a margin of a quarter of the font size at either side.
+        var fitting = tag.Size.X * tag.PixelsPerMetre / (perSize + 0.5f) * 0.98f;
+        tag.FontSize = MathF.Min(largest, MathF.Floor(fitting));
     }
 
     /// <summary>This shelf's record in its unit's save.</summary>

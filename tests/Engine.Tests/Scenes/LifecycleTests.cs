@@ -137,6 +137,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_template_made_during_an_Awake_wakes_alone_and_the_rest_keep_their_turn()
+    {
+        var loop = new GameLoop { RethrowExceptions = true };
+        var journal = new List<string>();
+        var crate = new FuncTemplate("Crate", () =>
+        {
+            var root = new SceneObject("crate");
+            Add(root, journal, "crate");
+            return root;
+        });
+        var scene = new FuncTemplate("Scene", () =>
+        {
+            var root = new SceneObject("root");
+            root.AddComponent(new Probe { Check = _ => { journal.Add("spawner.Awake"); SceneObject.Instantiate(crate); } });
+            Add(new SceneObject("later", root.Transform), journal, "later");
+            return root;
+        });
+        SceneObject.Instantiate(scene);
+        Assert.Equal(["spawner.Awake", "crate.Awake", "crate.OnEnable", "later.Awake", "later.OnEnable"], journal);
+    }
+
+    [Fact]
     public void Disabling_a_behaviour_stops_its_updates_but_not_its_object()
     {
         var loop = new GameLoop { RethrowExceptions = true };

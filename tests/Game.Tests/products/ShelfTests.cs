@@ -1,7 +1,10 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Content.Models;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Text;
 using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 
@@ -62,6 +65,29 @@ public sealed class ShelfTests
         Assert.Equal("[-/-] $--.--", shelf.InfoText.Text);
         Assert.Null(shelf.Product);
         Assert.Same(product, shelf.AssignedProduct);
+    }
+
+    [Fact]
+    public void A_long_count_and_price_shrink_the_tag_text_to_one_line_and_a_short_one_grows_it_back()
+    {
+        using var store = new StoreHarness();
+        GameModels.RegisterAll();
+        var data = store.Open();
+        var unit = SceneObject.Instantiate(AssetFolders.LoadTemplate("Furnitures/ShelfSmall")!, Vector3.Zero, Quaternion.Identity);
+        var shelf = unit.GetComponent<ShelvingUnit>()!.Shelves[0];
+        var tag = shelf.InfoText!;
+        var largest = tag.FontSize;
+        var product = ShelfFixture.CubeProduct(0.02f);
+        data.AddCustomProductPrice(new CustomPrice { ProductId = 900, PriceInCents = 12999 });
+
+        shelf.RestoreProducts(product, int.MaxValue);
+        Assert.True(shelf.Capacity >= 100, $"capacity {shelf.Capacity}");
+        Assert.True(tag.FontSize < largest);
+        var width = TextLayout.Measure($"<b>{tag.Text}</b>", new TextSettings { Size = tag.FontSize }).X;
+        Assert.InRange(width + tag.FontSize * 0.5f, 0, tag.Size.X * tag.PixelsPerMetre);
+
+        while (shelf.TakeProductModel() is not null) { }
+        Assert.Equal(largest, tag.FontSize);
     }
 
     [Fact]

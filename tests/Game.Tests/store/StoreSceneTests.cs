@@ -65,6 +65,28 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_key_pauses_through_the_state_stack_and_resumes()
+    {
+        Open(demoStock: false);
+        var input = loop.GetSystem<ScriptedInput>()!;
+        var player = loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
+
+        input.Hold(Key.Escape);
+        loop.Run(1);
+        input.Release(Key.Escape);
+        loop.Run(1);
+        Assert.Equal(PlayerState.Paused, player.StateManager.CurrentState);
+        Assert.Equal(0f, loop.Clock.TimeScale);
+
+        input.Hold(Key.Escape);
+        loop.Run(1);
+        input.Release(Key.Escape);
+        loop.Run(1);
+        Assert.Equal(PlayerState.Free, player.StateManager.CurrentState);
+        Assert.Equal(1f, loop.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Customers_can_walk_from_every_spawn_point_through_the_entrance_to_every_unit()
     {
         var store = Open(demoStock: false);
@@ -81,16 +103,21 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
-    public void Demo_stock_fills_each_unit_with_licensed_goods_of_its_section()
+    public void Demo_stock_fills_every_unit_with_goods_of_its_section_licensed_ones_first()
     {
         var store = Open(demoStock: true);
-        var stocked = store.ShelvingUnits.Where(u => u.Shelves.Any(s => s.Product is not null)).ToList();
-        Assert.Contains(stocked, u => u.Section == Section.Shelf);
-        Assert.Contains(stocked, u => u.Section == Section.FruitRack);
-        Assert.All(stocked.SelectMany(u => u.Shelves).Where(s => s.Product is not null), s =>
+        var catalogue = DataManager.Instance!.ProductDB;
+        Assert.All(store.ShelvingUnits, u => Assert.All(u.Shelves, s =>
         {
-            Assert.True(s.Product!.HasLicense);
-            Assert.Equal(s.ShelvingUnit!.Section, s.Product.Section);
-        });
+            Assert.NotNull(s.Product);
+            Assert.Equal(u.Section, s.Product!.Section);
+            Assert.Same(s.Product, s.AssignedProduct);
+        }));
+        // A section's first shelf shows a licensed product wherever the section has one.
+        foreach (var section in store.ShelvingUnits.Select(u => u.Section).Distinct())
+        {
+            var first = store.ShelvingUnits.First(u => u.Section == section).Shelves[0].Product!;
+            Assert.Equal(catalogue.Any(p => p.Section == section && p.HasLicense), first.HasLicense);
+        }
     }
 }

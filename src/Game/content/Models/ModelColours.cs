@@ -20,8 +20,10 @@ internal static class ModelColours
     public static readonly Color Glass = new(0.7f, 0.88f, 1f, 0.28f);
     public static readonly Color Leaf = new(0.3f, 0.62f, 0.35f);
     public static readonly Color Stem = new(0.45f, 0.34f, 0.2f);
-    public static readonly Color TagYellow = new(1f, 0.96f, 0.72f);
-    public static readonly Color TagText = new(0.12f, 0.14f, 0.18f);
+    // Shelf-edge tags: a strong yellow that stands out from the white boards, with near-black text.
+    public static readonly Color TagYellow = new(1f, 0.85f, 0.2f);
+    public static readonly Color TagText = new(0.06f, 0.06f, 0.08f);
+    public static readonly Color LabelWhite = new(0.99f, 0.99f, 0.97f);
 
     /// <summary>Shared by every vertex-coloured model, so copies draw together.</summary>
     public static readonly Material VertexColoured = new(Color.White, "vertex coloured");

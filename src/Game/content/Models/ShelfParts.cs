@@ -12,14 +12,18 @@ namespace Quorrin.Tallybrook.Content.Models;
 /// </summary>
 internal static class ShelfParts
 {
-    public static readonly Vector2 TagSize = new(0.26f, 0.05f);
-    private static readonly Vector2 LabelSize = new(0.07f, 0.05f);
+    // Sized to be read from two metres away: the text's capitals stand about 4 cm high.
+    public static readonly Vector2 TagSize = new(0.4f, 0.075f);
+    private static readonly Vector2 LabelSize = new(0.075f, 0.075f);
+    private const float TagPixelsPerMetre = 1600;
+    private const float TagFontSize = 84;
 
     /// <summary>
     /// A shelf whose floor centre is at <paramref name="position"/> in <paramref name="parent"/>'s space, turned by
-    /// <paramref name="turn"/>, with a volume of <paramref name="volume"/>; the tag hangs <paramref name="tagDrop"/> below the floor's front edge.
+    /// <paramref name="turn"/>, with a volume of <paramref name="volume"/>; the tag's middle hangs <paramref name="tagDrop"/>
+    /// below the floor's front edge (by default its top is level with the board's).
     /// </summary>
-    public static Shelf Add(SceneObject parent, string name, Vector3 position, Vector3 volume, Quaternion? turn = null, float tagDrop = 0.02f, float tagForward = 0.035f)
+    public static Shelf Add(SceneObject parent, string name, Vector3 position, Vector3 volume, Quaternion? turn = null, float tagDrop = 0.0375f, float tagForward = 0.035f)
     {
         var shelfObject = new SceneObject(name, parent.Transform);
         shelfObject.Transform.SetLocalPositionAndRotation(position, turn ?? Quaternion.Identity);
@@ -33,8 +37,8 @@ internal static class ShelfParts
         {
             Text = Shelf.EmptyInfo,
             Size = TagSize,
-            PixelsPerMetre = 2000,
-            FontSize = 54,
+            PixelsPerMetre = TagPixelsPerMetre,
+            FontSize = TagFontSize,
             Style = FontStyle.Bold,
             Background = ModelColours.TagYellow,
             TextColor = ModelColours.TagText,
@@ -42,10 +46,10 @@ internal static class ShelfParts
 
         var label = new SceneObject("Restock label", shelfObject.Transform);
         label.Transform.SetLocalPositionAndRotation(new Vector3(volume.X / 2 - TagSize.X - 0.04f - LabelSize.X / 2, -tagDrop, front), faceCustomer);
-        label.AddComponent(new WorldLabel { Size = LabelSize, PixelsPerMetre = 400, Background = Color.White });
+        label.AddComponent(new WorldLabel { Size = LabelSize, PixelsPerMetre = 400, Background = ModelColours.LabelWhite });
         var icon = new SceneObject("Icon", label.Transform);
         icon.Transform.LocalPosition = new Vector3(0, 0, -0.002f);
-        var sprite = icon.AddComponent(new SpriteRenderer { Size = new Vector2(0.048f, 0.048f), SortingOrder = 1 });
+        var sprite = icon.AddComponent(new SpriteRenderer { Size = new Vector2(0.07f, 0.07f), SortingOrder = 1 });
 
         return shelfObject.AddComponent(new Shelf { InfoText = tag, RestockLabel = label, IconRenderer = sprite });
     }

@@ -42,7 +42,10 @@ public sealed class StoreScene : Scene
         GameModels.RegisterAll();
         var furniture = StoreFurniture.Place(furniturePlaces);
 
-        new SceneObject("Data Manager").AddComponent<DataManager>();
+        var data = new SceneObject("Data Manager").AddComponent<DataManager>();
+        // A shelf label shows the icon its product has when the label goes up, and the save's labels go up as the
+        // data manager wakes: the icons are asked for first.
+        data.OnDatabasesLoaded += loaded => GameModels.RenderIcons(loaded.ProductDB, loaded.FurnitureDB);
 
         var manager = new SceneObject("Store Manager");
         var surface = manager.AddComponent<NavSurface>();

@@ -5,9 +5,8 @@ using Quorrin.Tallybrook.Products;
 namespace Quorrin.Tallybrook.Content.Store;
 
 /// <summary>
-/// For <c>--demo-stock</c>: fills the furniture the store opens with from the licensed products of each unit's
-/// section, so the store can be looked at stocked before ordering exists. Only the authored pieces still standing
-/// are filled: a loaded game whose saved furniture replaced them keeps its own shelves.
+/// For <c>--demo-stock</c>: fills the furniture the store opens with, so the store can be looked at stocked before
+/// ordering exists. Only a new game is filled: a loaded game keeps the shelves it saved.
 /// </summary>
 internal sealed class DemoShelves : Behaviour
 {
@@ -15,10 +14,16 @@ internal sealed class DemoShelves : Behaviour
 
     protected override void Start()
     {
-        if (DataManager.Instance is not { IsLoaded: true } data) return;
-        var licensed = data.ProductDB.Where(p => p.HasLicense).ToList();
-        var offset = 0;
-        foreach (var unit in Units.Where(u => !u.IsDestroyed && !u.SceneObject.IsDestroyPending))
-            offset += DemoStock.Fill(unit, licensed, offset) > 0 ? unit.Shelves.Count : 0;
+        if (DataManager.Instance is not { IsLoaded: true, IsNewGame: true } data) return;
+        // The licensed goods come first, then the rest of the catalogue, so that every section has something to
+        // show (the chiller and the freezer too) and the goods a new store may sell are what catches the eye.
+        var catalogue = data.ProductDB.OrderByDescending(p => p.HasLicense).ToList();
+        // Each section counts on from where its previous unit stopped, so neighbouring units show different goods.
+        var offsets = new Dictionary<Section, int>();
+        foreach (var unit in Units.Where(u => !u.IsDestroyed))
+        {
+            var offset = offsets.GetValueOrDefault(unit.Section);
+            if (DemoStock.Fill(unit, catalogue, offset) > 0) offsets[unit.Section] = offset + unit.Shelves.Count;
+        }
     }
 }
