@@ -12,6 +12,7 @@ public static class SceneCatalog
         scenes.Register(RenderBenchScene.SceneName, -1, () => new RenderBenchScene());
         scenes.Register(PhysicsDemoScene.SceneName, -1, () => new PhysicsDemoScene());
         scenes.Register(UiGalleryScene.SceneName, -1, () => new UiGalleryScene());
+        scenes.Register(CheckoutDemoScene.SceneName, -1, () => new CheckoutDemoScene());
         scenes.Register(HudDemoScene.SceneName, -1, () => new HudDemoScene());
         scenes.Register(ShelvesDemoScene.SceneName, -1, () => new ShelvesDemoScene());
         scenes.Register(PeopleDemoScene.SceneName, -1, () => new PeopleDemoScene());

@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Content.Checkout;
 using Quorrin.Tallybrook.Content.Hud;
 using Quorrin.Tallybrook.Content.Models;
 using Quorrin.Tallybrook.Content.People;
@@ -36,7 +37,7 @@ public sealed class StoreScene : Scene
         StoreFixtures.EntranceDoors(world);
         StoreFixtures.Sign(world);
         var furniturePlaces = SalesFloor.Build(world);
-        CheckoutArea.Build(world);
+        foreach (var place in CheckoutArea.Build(world)) CheckoutCounterModel.Build(place);
         var annex = Annex.Build(world);
         var stockRoom = Warehouse.Build(world);
         GameModels.RegisterAll();

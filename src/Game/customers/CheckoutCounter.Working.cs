@@ -1,0 +1,71 @@
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.UI;
+
+namespace Quorrin.Tallybrook.Customers;
+
+// Stepping in behind the till as the player, stepping out with Return, and a hired cashier taking the place.
+public sealed partial class CheckoutCounter : IInteractable
+{
+    public const string InteractHint = "Tap to perform checkout as a cashier";
+    public const string CashierBusyMessage = "A cashier is already working here.";
+
+    private PlayerController? player;
+    private long workingSince = -1;
+
+    /// <summary>The player while working this counter.</summary>
+    public PlayerController? Player => player;
+
+    public void OnFocused() => UIManager.Instance?.InteractMessage?.Display(InteractHint);
+
+    public void OnDefocused() => UIManager.Instance?.InteractMessage?.Hide();
+
+    public void Interact(PlayerController player)
+    {
+        if (HasCashier)
+        {
+            PlayerMessages.Log(CashierBusyMessage);
+            return;
+        }
+        this.player = player;
+        workingSince = Engine.Timing.Time.FrameCount;
+        if (CashierCamera is not null) CashierCamera.Enabled = true;
+        ActivateReturnButton();
+        EnterWorkingState(player);
+        UIManager.Instance?.InteractMessage?.Hide();
+    }
+
+    /// <summary>Offers the Return action, which takes the player back out from behind the till.</summary>
+    public void ActivateReturnButton() => UIManager.Instance?.ToggleActionUI(ActionType.Return, true, StopWorking);
+
+    private void StopWorking()
+    {
+        if (CashierCamera is not null) CashierCamera.Enabled = false;
+        UIManager.Instance?.ToggleActionUI(ActionType.Return, false);
+        var leaving = player;
+        player = null;
+        if (leaving is not null) LeaveWorkingState(leaving);
+    }
+
+    /// <summary>
+    /// Puts <paramref name="cashier"/> behind the till (scanning at once if goods are waiting), or with null sends
+    /// the former cashier away.
+    /// </summary>
+    public void AssignCashier(SceneObject? cashier)
+    {
+        HasCashier = cashier is not null;
+        if (cashier is not null)
+        {
+            cashier.Transform.SetParent(CashierPoint, keepWorldPose: false);
+            cashier.Transform.SetLocalPositionAndRotation(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+            if (CurrentState == State.Scanning) StartSequence(AutoScan());
+        }
+        else if (CashierPoint.ChildCount > 0) SceneObject.Destroy(CashierPoint.GetChild(0).SceneObject);
+    }
+
+    // Working: no walking or looking, the cursor free, and taps scan.
+    private static void EnterWorkingState(PlayerController player) => player.StateManager.PushState(PlayerState.Working);
+
+    private static void LeaveWorkingState(PlayerController player) => player.StateManager.PopState();
+}

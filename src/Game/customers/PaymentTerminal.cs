@@ -1,0 +1,73 @@
+using System.Globalization;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.UI;
+
+namespace Quorrin.Tallybrook.Customers;
+
+/// <summary>
+/// The card terminal: a HUD panel with a display and a keypad on which the player types the sale's total. Keys act
+/// only while the terminal is fully open; the typed text stays after a refused amount, so it can be corrected.
+/// </summary>
+public sealed partial class PaymentTerminal : PaymentPanel
+{
+    public const string BackKey = "back";
+    public const string BeepSound = "Beep";
+
+    private const NumberStyles AmountStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite
+        | NumberStyles.AllowLeadingSign | NumberStyles.AllowTrailingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowThousands;
+
+    private string enteredAmount = "";
+
+    public PaymentTerminal() : base("Payment Terminal", PanelSize, Anchor.BottomLeft, 120f)
+    {
+        Build();
+        ConfirmButton.OnClick.AddListener(ConfirmAmount);
+    }
+
+    /// <summary>A valid amount was confirmed, with the amount.</summary>
+    public event Action<decimal>? OnConfirm;
+
+    public Label DisplayText { get; private set; } = null!;
+    public Button ConfirmButton { get; private set; } = null!;
+
+    /// <summary>The characters typed so far.</summary>
+    public string EnteredAmount => enteredAmount;
+
+    public override void Open()
+    {
+        enteredAmount = "";
+        DisplayText.Text = "$";
+        base.Open();
+    }
+
+    /// <summary>A key: "0" to "9", "." (once per amount) or "back" (removes the last character).</summary>
+    public void Append(string input)
+    {
+        if (!AcceptsInput) return;
+        if (input == BackKey)
+        {
+            if (enteredAmount.Length > 0) enteredAmount = enteredAmount[..^1];
+        }
+        else if (input == ".")
+        {
+            if (!enteredAmount.Contains('.')) enteredAmount += input;
+        }
+        else if (int.TryParse(input, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+        {
+            enteredAmount += input;
+        }
+        DisplayText.Text = "$ " + enteredAmount;
+        PlayerSounds.Play(BeepSound);
+    }
+
+    /// <summary>Hands a positive amount to the counter; anything else is refused with a message.</summary>
+    public void ConfirmAmount()
+    {
+        if (decimal.TryParse(enteredAmount, AmountStyle, CultureInfo.InvariantCulture, out var amount) && amount > 0) OnConfirm?.Invoke(amount);
+        else PlayerMessages.Log(CheckoutCounter.InvalidAmountMessage, PlayerMessages.Refusal);
+        PlayerSounds.Play(BeepSound);
+    }
+
+    /// <summary>Forgets every listener, so a finished sale's counter hears nothing more.</summary>
+    public void Disconnect() => OnConfirm = null;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Quorrin.Tallybrook.Content.Checkout;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Customers;
+using Quorrin.Tallybrook.Game.Tests.Core;
+using Quorrin.Tallybrook.Products;
+
+namespace Quorrin.Tallybrook.Game.Tests.Customers;
+
+/// <summary>A store's data manager with one counter built as the store builds it, in a headless loop.</summary>
+internal sealed class CheckoutFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    private readonly StoreHarness store = new();
+
+    public CheckoutFixture()
+    {
+        store.Loop.RethrowExceptions = true;
+        Tallybrook.Content.Models.GameModels.RegisterAll();
+        Data = store.Open();
+        Counter = CheckoutCounterModel.Build(new Vector3(2, 0, 3));
+        Step();
+    }
+
+    public DataManager Data { get; }
+    public CheckoutCounter Counter { get; }
+    public List<(string Text, Engine.Rendering.Color Colour)> Messages => store.Messages;
+
+    public void Step(int frames = 1) => store.Loop.Run(frames, Frame);
+
+    public void StepFor(float seconds) => store.Loop.RunFor(seconds, Frame);
+
+    /// <summary>A shopper standing at the front of the line with <paramref name="goods"/>, paying the moment it is asked.</summary>
+    public TestShopper FrontShopper(params Product[] goods)
+    {
+        var shopper = new TestShopper(goods);
+        shopper.Transform.Position = Counter.GetQueuePosition(shopper, out _);
+        Counter.LiningCustomers.Add(shopper);
+        return shopper;
+    }
+
+    public void Dispose() => store.Dispose();
+}
+
+/// <summary>A shopper reduced to what the counter asks of it.</summary>
+internal sealed class TestShopper(IEnumerable<Product> goods) : ICheckoutCustomer
+{
+    private readonly List<Product> inventory = goods.ToList();
+    private readonly Engine.Scenes.SceneObject body = new("Test Shopper");
+
+    public Engine.Scenes.Transform Transform => body.Transform;
+    public IReadOnlyList<Product> Inventory => inventory;
+    public bool? PaidWithCash { get; private set; }
+    public IPaymentTaker? TakenBy { get; private set; }
+
+    public void ClearInventory() => inventory.Clear();
+    public event Action? OnLeave { add { } remove { } }
+    public void AskToLeave() { }
+
+
+    public System.Collections.IEnumerator HandsPayment(bool isUsingCash, IPaymentTaker? cashier)
+    {
+        PaidWithCash = isUsingCash;
+        TakenBy = cashier;
+        cashier?.TakePayment();
+        yield break;
+    }
+}
+
+/// <summary>A cashier that only counts the payments it took.</summary>
+internal sealed class TestCashier : Engine.Scenes.Behaviour, IPaymentTaker
+{
+    public int Taken { get; private set; }
+    public void TakePayment() => Taken++;
+}
