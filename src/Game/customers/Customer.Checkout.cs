@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
@@ -19,14 +20,23 @@ public sealed partial class Customer
 
     private IEnumerator Checkout()
     {
-        // The store hands out its counters as they are; one serves a line once it is also an ICheckoutLine.
-        var line = (object?)StoreManager.Instance?.GetShortestQueueCounter() as ICheckoutLine;
-        if (line is null)
+        // A store without a till cannot take the money; the customer goes rather than wait for ever (and keep the day from ending).
+        if (StoreManager.Instance?.GetShortestQueueCounter() is not { } counter)
         {
             DevLog.Warning($"{SceneObject.Name} found no checkout counter to queue at and leaves without paying.");
             yield break;
         }
-        yield return QueueAndPay(line);
+        yield return QueueAndPay(new TillLine(counter));
+    }
+
+    /// <summary>A checkout counter as the line a customer queues in.</summary>
+    private sealed class TillLine(CheckoutCounter counter) : ICheckoutLine
+    {
+        public List<ICustomer> LiningCustomers => counter.LiningCustomers;
+        public int GetQueueNumber(ICustomer customer) => counter.GetQueueNumber(customer);
+        public Vector3 GetQueuePosition(ICustomer customer, out Vector3 lookDirection) => counter.GetQueuePosition(customer, out lookDirection);
+        public IEnumerator PlaceProducts(ICheckoutCustomer customer) => counter.PlaceProducts(customer);
+        public bool IsStandby => counter.CurrentState == CheckoutCounter.State.Standby;
     }
 
     /// <summary>Joins <paramref name="line"/>, moves up to the front, has the goods placed and waits for the sale to end.</summary>

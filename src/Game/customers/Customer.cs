@@ -15,7 +15,7 @@ namespace Quorrin.Tallybrook.Customers;
 /// in a chat bubble. Needs an <see cref="Animator"/> playing the customer controller and a <see cref="NavAgent"/> on
 /// its object.
 /// </summary>
-public sealed partial class Customer : Behaviour, ICustomer
+public sealed partial class Customer : Behaviour, ICheckoutCustomer
 {
     /// <summary>The navigation area customers avoid: a walk through it counts this many times its length.</summary>
     public const int AvoidedArea = 3;

@@ -20,7 +20,7 @@ public interface ICheckoutLine
     Vector3 GetQueuePosition(ICustomer customer, out Vector3 lookDirection);
 
     /// <summary>Lays the front customer's goods on the till, one by one; ends when they all lie there.</summary>
-    IEnumerator PlaceProducts(Customer customer);
+    IEnumerator PlaceProducts(ICheckoutCustomer customer);
 
     /// <summary>No sale in progress: true again once a customer's payment is complete.</summary>
     bool IsStandby { get; }

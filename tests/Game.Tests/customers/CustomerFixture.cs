@@ -145,7 +145,7 @@ internal sealed class TestLine : ICheckoutLine
 
     public List<ICustomer> LiningCustomers { get; } = new();
     public bool IsStandby { get; set; } = true;
-    public List<Customer> Served { get; } = new();
+    public List<ICheckoutCustomer> Served { get; } = new();
 
     public int GetQueueNumber(ICustomer customer) => LiningCustomers.IndexOf(customer);
 
@@ -156,10 +156,7 @@ internal sealed class TestLine : ICheckoutLine
         return Front + LiningDirection * (n * 0.5f);
     }
 
-    /// <summary>Leaves the sale open after the goods are placed, so the front customer stays at the till.</summary>
-    public bool HoldSale { get; set; }
-
-    public IEnumerator PlaceProducts(Customer customer)
+    public IEnumerator PlaceProducts(ICheckoutCustomer customer)
     {
         Served.Add(customer);
         IsStandby = false;
