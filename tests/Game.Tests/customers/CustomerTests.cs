@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Content.Checkout;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Animation;
@@ -6,6 +7,7 @@ using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using State = Quorrin.Tallybrook.Customers.CheckoutCounter.State;
 
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
@@ -147,7 +149,7 @@ public sealed class CustomerTests
     {
         using var f = new CustomerFixture();
         var customer = FrontOfLine(f);
-        var cashier = new TestCashier();
+        var cashier = new SceneObject("Cashier").AddComponent<TestCashier>();
         var paying = customer.StartSequence(customer.HandsPayment(isUsingCash: true, cashier));
         f.Seconds(0.2f);
         Assert.True(customer.GetComponent<Animator>()!.GetBool(CustomerAnimation.IsPaying));
@@ -190,6 +192,34 @@ public sealed class CustomerTests
         Assert.False(customer.GetComponent<Animator>()!.GetBool(CustomerAnimation.IsPaying));
     }
 
+    [Fact]
+    public void A_customer_shops_queues_at_the_store_counter_pays_its_cashier_and_goes()
+    {
+        using var f = new CustomerFixture();
+        Tallybrook.Content.Models.GameModels.RegisterAll();
+        var counter = CheckoutCounterModel.Build(new Vector3(-3, 0, 0));
+        var cashier = new SceneObject("Cashier").AddComponent<TestCashier>();
+        f.Loop.Step(1 / 60f);
+        counter.AssignCashier(cashier.SceneObject);
+        var product = f.Product(cents: 250);
+        var unit = f.Unit(new Vector3(2, 0, 3), product, units: 6, 1.0f);
+        var (customer, leaves) = f.Customer(new Vector3(0, 0, -4));
+        var money = f.Data.PlayerMoney;
+        var bought = 0;
+
+        Assert.True(f.RunUntil(() => { bought = Math.Max(bought, customer.Inventory.Count); return customer.IsLeaving; }, 90f));
+        Assert.True(bought >= 1);
+        Assert.Same(counter, f.Manager.GetShortestQueueCounter());
+        Assert.Equal(1, cashier.Takes);
+        Assert.Equal(State.Standby, counter.CurrentState);
+        Assert.Equal(money + 2.50m * bought, f.Data.PlayerMoney);
+        Assert.Equal(6 - bought, unit.Shelves[0].Quantity);
+        Assert.Empty(customer.Inventory);
+        Assert.Empty(counter.LiningCustomers);
+        Assert.True(f.RunUntil(() => customer.IsDestroyed, 40f));
+        Assert.Equal(1, leaves());
+    }
+
     /// <summary>A customer standing first in a line whose sale stays open, the goods placed.</summary>
     private static Customer FrontOfLine(CustomerFixture f)
     {
@@ -210,7 +240,7 @@ public sealed class CustomerTests
         f.Seconds(0.05f);
     }
 
-    private sealed class TestCashier : IPaymentTaker
+    private sealed class TestCashier : Behaviour, IPaymentTaker
     {
         public int Takes { get; private set; }
         public void TakePayment() => Takes++;
