@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
@@ -46,6 +47,15 @@ if (sceneName is null)
     return 2;
 }
 loop.Scenes.LoadScene(sceneName);
+
+// Ctrl+C in a terminal, or the system asking the game to end, quits as closing the window does: the store is saved.
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitGracefully);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitGracefully);
+void QuitGracefully(PosixSignalContext context)
+{
+    context.Cancel = true;
+    loop.RequestQuit();
+}
 
 if (!options.Headless) return WindowedRun.Run(loop, options);
 if (options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
