@@ -65,6 +65,21 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void Customers_find_the_staff_side_of_each_counter_costly_and_its_front_ordinary()
+    {
+        var store = Open(demoStock: false);
+        var navigation = NavigationSystem.Of(loop);
+        Assert.Equal(2, store.CheckoutCounters.Count);
+        foreach (var counter in store.CheckoutCounters)
+        {
+            var behind = counter.CashierPoint.Position;
+            var front = counter.Transform.TransformPoint(counter.CheckoutPoint);
+            Assert.Equal(Tallybrook.Customers.Customer.AvoidedArea, navigation.GridAt(behind)!.AreaAt(behind));
+            Assert.NotEqual(Tallybrook.Customers.Customer.AvoidedArea, navigation.GridAt(front)!.AreaAt(front));
+        }
+    }
+
+    [Fact]
     public void The_pause_key_pauses_through_the_state_stack_and_resumes()
     {
         Open(demoStock: false);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Customers;
+using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Scenes;
 using static Quorrin.Tallybrook.Content.Store.BuildingParts;
 
@@ -19,6 +21,12 @@ internal static class CheckoutArea
 
     public static readonly Vector2 MarkSize = new(1.9f, 2.6f);
 
+    /// <summary>
+    /// The strip behind each counter where the player or a cashier stands, in the place's own space: customers treat
+    /// it as costly (their area cost) and walk round it when any other way exists, staff walk straight through.
+    /// </summary>
+    public static readonly (Vector3 Center, Vector3 Size) StaffSide = (new Vector3(0, 0.5f, -0.8f), new Vector3(1.9f, 1f, 0.8f));
+
     public static List<Transform> Build(Transform parent)
     {
         var area = Group("Checkout area", parent).Transform;
@@ -27,7 +35,14 @@ internal static class CheckoutArea
         {
             var (position, yaw) = CounterPlaces[i];
             FloorOutline("Counter mark", area, position, MarkSize, 0.08f, StorePalette.FloorMark);
-            places.Add(Point($"Checkout place {i + 1}", area, position, yaw));
+            var place = Point($"Checkout place {i + 1}", area, position, yaw);
+            new SceneObject("Staff side", place).AddComponent(new NavArea
+            {
+                Area = Customer.AvoidedArea,
+                Center = StaffSide.Center,
+                Size = StaffSide.Size,
+            });
+            places.Add(place);
         }
         return places;
     }
