@@ -17,7 +17,7 @@ public sealed class WorldLabel : RenderComponent
     private Color background = Color.White;
     private Vector2 size = new(0.5f, 0.15f);
     private float pixelsPerMetre = 512;
-    private TextAlignment alignment = TextAlignment.Centre;
+    private TextAlign alignment = TextAlign.Center;
     private FontStyle style = FontStyle.Regular;
     private bool richText = true;
     private Texture? target;
@@ -32,7 +32,7 @@ public sealed class WorldLabel : RenderComponent
     /// <summary>Fills the quad behind the text; a clear background lets the quad show only the text.</summary>
     public Color Background { get => background; set => Set(ref background, value); }
 
-    public TextAlignment Alignment { get => alignment; set => Set(ref alignment, value); }
+    public TextAlign Alignment { get => alignment; set => Set(ref alignment, value); }
     public FontStyle Style { get => style; set => Set(ref style, value); }
 
     /// <summary>Whether tags such as &lt;color&gt; and &lt;size&gt; in the text are honoured; off for text a player typed.</summary>
@@ -76,12 +76,7 @@ public sealed class WorldLabel : RenderComponent
             Fonts = Fonts,
             Size = fontSize,
             WrapWidth = area.Width - 2 * margin,
-            Align = alignment switch
-            {
-                TextAlignment.Left => TextAlign.Left,
-                TextAlignment.Right => TextAlign.Right,
-                _ => TextAlign.Center,
-            },
+            Align = alignment,
         };
         var spans = richText
             ? RichTextParser.Parse(Styled())

@@ -4,6 +4,7 @@ using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Text;
 
 namespace Quorrin.Tallybrook.Content.Checkout;
 
@@ -100,7 +101,7 @@ public static class CheckoutCounterModel
             PixelsPerMetre = 1200,
             FontSize = 34,
             RichText = true,
-            Alignment = TextAlignment.Left,
+            Alignment = TextAlign.Left,
             Background = new Color(0.06f, 0.09f, 0.14f),
             TextColor = new Color(0.92f, 0.96f, 1f),
         });

@@ -1,8 +1,0 @@
-namespace Quorrin.Tallybrook.Engine.Rendering;
-
-public enum TextAlignment
-{
-    Left,
-    Centre,
-    Right,
-}
