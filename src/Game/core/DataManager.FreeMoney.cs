@@ -23,7 +23,7 @@ public sealed partial class DataManager
             {
                 PlayerMoney += FreeMoneyAmount;
                 PlayerMessages.Log("Got Free Cash!", new Color(0f, 1f, 0f));
-                PlayerSounds.Play(PlayerSounds.Kaching);
+                PlayerSounds.Play(AudioID.Kaching);
             },
             onFailure: () => PlayerMessages.Log("No Video!", PlayerMessages.Refusal));
     }

@@ -55,7 +55,7 @@ public sealed partial class DataManager
             data.CurrentLevel++;
             OnLevelUp?.Invoke(data.CurrentLevel);
             PlayerMessages.Log("Level Up!", LevelUpYellow);
-            PlayerSounds.Play(PlayerSounds.LevelUp);
+            PlayerSounds.Play(AudioID.LevelUp);
         }
         OnExperienceGain?.Invoke((float)data.CurrentExperience / CalculateExperienceForNextLevel());
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Products;
 
@@ -9,6 +10,34 @@ namespace Quorrin.Tallybrook.Core;
 public sealed partial class DataManager
 {
     private void RebuildWorld()
+    {
+        foreach (var kind in Enum.GetValues<SavedKind>())
+        {
+            if (participants.TryGetValue(kind, out var participant)) participant.Restore(data);
+            else RestoreWithoutParticipant(kind);
+        }
+    }
+
+    // The kinds the data manager still rebuilds itself; the others, without a participant, stay as they were read.
+    private void RestoreWithoutParticipant(SavedKind kind)
+    {
+        switch (kind)
+        {
+            case SavedKind.Furniture: RestoreFurnitures(); break;
+            case SavedKind.Boxes: RestoreBoxes(); break;
+            case SavedKind.FurnitureBoxes:
+                foreach (var saved in data.SavedFurnitureBoxes)
+                    RestoreFurnitureBox(saved.FurnitureID, saved.Location.ToVector3(), saved.Orientation.ToQuaternion());
+                break;
+            case SavedKind.Refunds: CreditRefunds(); break;
+            case SavedKind.Cleanables:
+                if (data.SavedCleanables.Count > 0)
+                    DevLog.Warning($"This build has no messes; the save's {data.SavedCleanables.Count} are kept in it as they are.");
+                break;
+        }
+    }
+
+    private void RestoreFurnitures()
     {
         // Saved furniture replaces the furniture authored into the scene.
         DestroySceneFurniture();
@@ -30,19 +59,15 @@ public sealed partial class DataManager
                 KeepUnplaced(saved);
             }
         }
+    }
 
+    private void RestoreBoxes()
+    {
         foreach (var saved in data.SavedBoxes)
         {
             var product = saved.ProductID != 0 && saved.Quantity != 0 ? GetProductById(saved.ProductID) : null;
             RestoreBox(saved, product);
         }
-
-        foreach (var saved in data.SavedFurnitureBoxes)
-            RestoreFurnitureBox(saved.FurnitureID, saved.Location.ToVector3(), saved.Orientation.ToQuaternion());
-
-        CreditRefunds();
-
-        foreach (var saved in data.SavedCleanables) RestoreCleanable(saved);
     }
 
     /// <summary>
@@ -66,5 +91,4 @@ public sealed partial class DataManager
     /// <summary>A box from the model of its name; refilled with <paramref name="product"/> unless that is null (an empty box).</summary>
     partial void RestoreBox(BoxData saved, Product? product);
 
-    partial void RestoreCleanable(CleanableData saved);
 }

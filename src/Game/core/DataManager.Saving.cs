@@ -14,16 +14,16 @@ public sealed partial class DataManager
     /// <summary>Writes the slot. A failure to write is reported to the player and logged; the previous save then stays whole.</summary>
     public bool SaveGameData()
     {
-        data.SavedFurnitures.Clear();
-        data.SavedBoxes.Clear();
-        data.SavedFurnitureBoxes.Clear();
-        data.SavedCleanables.Clear();
-        CaptureClock(data);
+        // Until their kinds have participants, furniture and boxes add their own records on OnSave.
+        if (!participants.ContainsKey(SavedKind.Furniture)) data.SavedFurnitures.Clear();
+        if (!participants.ContainsKey(SavedKind.Boxes)) data.SavedBoxes.Clear();
+        if (!participants.ContainsKey(SavedKind.FurnitureBoxes)) data.SavedFurnitureBoxes.Clear();
         var now = WallClock.Now;
         data.LastSaved = now;
         // Each stretch of real time counts once: from loading or the previous save, whichever is later.
         if (now > playtimeMark) data.TotalPlaytime += now - playtimeMark;
         playtimeMark = now;
+        foreach (var participant in participants.Values) participant.Capture(data);
         OnSave?.Invoke();
 
         var fileName = SaveSystem.SlotFileName(Slot);
@@ -42,7 +42,4 @@ public sealed partial class DataManager
             return false;
         }
     }
-
-    /// <summary>Sets <see cref="GameData.TotalMinutes"/> from the clock's minute of the day; the clock supplies it.</summary>
-    partial void CaptureClock(GameData record);
 }

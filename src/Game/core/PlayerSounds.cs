@@ -1,15 +1,13 @@
 namespace Quorrin.Tallybrook.Core;
 
 /// <summary>
-/// The door to the audio service for code that plays a named effect ("Kaching", "LevelUp"). The audio manager
-/// subscribes to <see cref="OnPlay"/>; until one does, a sound is silently skipped.
+/// The door to the audio service for game code below the HUD: an effect is asked for by its <see cref="AudioID"/>.
+/// The audio manager subscribes to <see cref="OnPlay"/>; until one does (a test scene without sound), the effect is
+/// skipped.
 /// </summary>
 public static class PlayerSounds
 {
-    public const string Kaching = "Kaching";
-    public const string LevelUp = "LevelUp";
+    public static event Action<AudioID>? OnPlay;
 
-    public static event Action<string>? OnPlay;
-
-    public static void Play(string sound) => OnPlay?.Invoke(sound);
+    public static void Play(AudioID sound) => OnPlay?.Invoke(sound);
 }

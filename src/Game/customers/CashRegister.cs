@@ -11,8 +11,6 @@ namespace Quorrin.Tallybrook.Customers;
 /// </summary>
 public sealed partial class CashRegister : PaymentPanel
 {
-    public const string CoinSound = "Coin";
-    public const string DrawSound = "Draw";
 
     /// <param name="pictures">One picture per denomination, in the order of <see cref="MoneyDenominations.All"/>.</param>
     public CashRegister(IReadOnlyList<Texture> pictures) : base("Cash Register", PanelSize, Anchor.Bottom, 0f)
@@ -42,7 +40,7 @@ public sealed partial class CashRegister : PaymentPanel
     {
         if (!AcceptsInput) return;
         OnMoneyDrawn?.Invoke(amount);
-        PlayerSounds.Play(MoneyDenominations.IsNote(amount) ? DrawSound : CoinSound);
+        PlayerSounds.Play(MoneyDenominations.IsNote(amount) ? AudioID.Draw : AudioID.Coin);
     }
 
     /// <summary>Forgets every listener, so a finished sale's counter hears nothing more.</summary>

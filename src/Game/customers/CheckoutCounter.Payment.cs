@@ -12,7 +12,6 @@ public sealed partial class CheckoutCounter
     /// <summary>Chance that a customer pays cash rather than by card.</summary>
     public const float CashChance = 0.6f;
 
-    public const string KachingSound = "Kaching";
 
     /// <summary>The drawer of this HUD, when there is a HUD.</summary>
     private static CashRegister? CashRegisterTool => UIManager.Instance?.CashRegister;
@@ -56,7 +55,7 @@ public sealed partial class CheckoutCounter
         else
         {
             yield return new WaitUntil(() => paymentComplete);
-            PlayerSounds.Play(KachingSound);
+            PlayerSounds.Play(AudioID.Kaching);
         }
 
         currentCustomer?.ClearInventory();

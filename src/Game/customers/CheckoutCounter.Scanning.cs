@@ -12,7 +12,6 @@ namespace Quorrin.Tallybrook.Customers;
 // Goods scanned into the total: by the player's taps, or by a cashier on a timer.
 public sealed partial class CheckoutCounter
 {
-    public const string ScannerSound = "Scanner";
 
     /// <summary>Seconds a scanned product takes to reach the packing point.</summary>
     public const float PackingSeconds = 0.3f;
@@ -39,7 +38,7 @@ public sealed partial class CheckoutCounter
         var price = DataManager.Instance?.GetCustomProductPrice(product) ?? product.Price;
         totalPrice += price;
         UpdateMonitorText();
-        if (!HasCashier) PlayerSounds.Play(ScannerSound);
+        if (!HasCashier) PlayerSounds.Play(AudioID.Scanner);
         MissionProgress.Report(Mission.Goal.Revenue, (int)(price * 100));
         MissionProgress.Report(Mission.Goal.Sell, 1, product.ProductID);
     }

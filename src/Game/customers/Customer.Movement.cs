@@ -23,7 +23,7 @@ public sealed partial class Customer
         {
             yield return new WaitForSeconds(0.1f);
             if (StoreManager.Instance?.IsWithinStore(Transform.Position) != true) continue;
-            AudioManager.Instance?.PlaySFX(AudioID.Bell);
+            PlayerSounds.Play(AudioID.Bell);
             yield break;
         }
     }

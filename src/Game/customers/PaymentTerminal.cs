@@ -11,7 +11,6 @@ namespace Quorrin.Tallybrook.Customers;
 public sealed partial class PaymentTerminal : PaymentPanel
 {
     public const string BackKey = "back";
-    public const string BeepSound = "Beep";
 
     private const NumberStyles AmountStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite
         | NumberStyles.AllowLeadingSign | NumberStyles.AllowTrailingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowThousands;
@@ -57,7 +56,7 @@ public sealed partial class PaymentTerminal : PaymentPanel
             enteredAmount += input;
         }
         DisplayText.Text = "$ " + enteredAmount;
-        PlayerSounds.Play(BeepSound);
+        PlayerSounds.Play(AudioID.Beep);
     }
 
     /// <summary>Hands a positive amount to the counter; anything else is refused with a message.</summary>
@@ -65,7 +64,7 @@ public sealed partial class PaymentTerminal : PaymentPanel
     {
         if (decimal.TryParse(enteredAmount, AmountStyle, CultureInfo.InvariantCulture, out var amount) && amount > 0) OnConfirm?.Invoke(amount);
         else PlayerMessages.Log(CheckoutCounter.InvalidAmountMessage, PlayerMessages.Refusal);
-        PlayerSounds.Play(BeepSound);
+        PlayerSounds.Play(AudioID.Beep);
     }
 
     /// <summary>Forgets every listener, so a finished sale's counter hears nothing more.</summary>

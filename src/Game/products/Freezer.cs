@@ -42,7 +42,7 @@ public sealed class Freezer : ShelvingUnit
         {
             Slide(DoorRight, OpenOffset, true);
         }
-        if (playSFX) PlayerSounds.Play(DoorSounds.SlidingDoor);
+        if (playSFX) PlayerSounds.Play(AudioID.SlidingDoor);
     }
 
     public override void Close(bool forced, bool playSFX)
@@ -53,7 +53,7 @@ public sealed class Freezer : ShelvingUnit
             DoorLeft.LocalMoveXTo(0f, SlideSeconds);
         }
         Slide(DoorRight, 0f, false);
-        if (playSFX) PlayerSounds.Play(DoorSounds.SlidingDoor);
+        if (playSFX) PlayerSounds.Play(AudioID.SlidingDoor);
     }
 
     private bool LooksAtRightHalf()

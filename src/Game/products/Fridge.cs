@@ -25,14 +25,14 @@ public sealed class Fridge : ShelvingUnit
 
     public override void Open(bool forced, bool playSFX)
     {
-        if (playSFX) PlayerSounds.Play(DoorSounds.DoorOpen);
+        if (playSFX) PlayerSounds.Play(AudioID.DoorOpen);
         Swing(DoorLeft, OpenAngle, true);
         Swing(DoorRight, -OpenAngle, true);
     }
 
     public override void Close(bool forced, bool playSFX)
     {
-        if (playSFX) PlayerSounds.Play(DoorSounds.DoorClose);
+        if (playSFX) PlayerSounds.Play(AudioID.DoorClose);
         Swing(DoorLeft, 0f, false);
         Swing(DoorRight, 0f, false);
     }

@@ -57,7 +57,7 @@ public class Door : Behaviour, IInteractable
 
     protected void Swing(bool open, bool playSound)
     {
-        if (playSound) PlayerSounds.Play(open ? "EntranceOpen" : "EntranceClose");
+        if (playSound) PlayerSounds.Play(open ? AudioID.EntranceOpen : AudioID.EntranceClose);
         Transform.KillTweens();
         turningOpen = open;
         if (boxCollider is not null) boxCollider.Enabled = false;

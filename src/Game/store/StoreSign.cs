@@ -35,7 +35,7 @@ public sealed class StoreSign : Behaviour, IInteractable
         StoreManager.Instance?.ToggleOpenState(IsOpen);
         isTurning = true;
         Transform.LocalRotateTo(IsOpen ? Vector3.Zero : new Vector3(0, 180, 0), TurnSeconds).OnComplete(() => isTurning = false);
-        PlayerSounds.Play("Flip");
+        PlayerSounds.Play(AudioID.Flip);
         InteractPrompt.Hide();
     }
 

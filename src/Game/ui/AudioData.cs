@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Audio;
 
 namespace Quorrin.Tallybrook.UI;

@@ -35,6 +35,7 @@ public sealed partial class AudioManager : Behaviour
     public List<AudioClip> BGMPlaylist { get; } = new();
 
     public IReadOnlyDictionary<AudioID, AudioData> SFXLookup => sfxLookup;
+    private readonly HashSet<AudioID> warnedMissing = new();
 
     /// <summary>The music voice; null on a duplicate that is removing itself.</summary>
     public MusicSource? BGMPlayer => audio?.Music;
@@ -78,12 +79,11 @@ public sealed partial class AudioManager : Behaviour
         while (more);
     }
 
-    // The core sits below the UI and names its effects as text; a name that is no identifier is an authoring fault.
-    private void HandlePlayerSound(string sound)
+    private void HandlePlayerSound(AudioID sound)
     {
         if (Instance != this) return;
-        if (Enum.TryParse<AudioID>(sound, out var id) && Enum.IsDefined(id)) PlaySFX(id);
-        else DevLog.Warning($"There is no sound effect named \"{sound}\".");
+        if (sfxLookup.ContainsKey(sound)) PlaySFX(sound);
+        else if (warnedMissing.Add(sound)) DevLog.Warning($"The sound effect {sound} has no clip; it plays nothing.");
     }
 
     protected override void Awake()

@@ -30,5 +30,4 @@ public static class HudStyle
     public const float PillPadding = 24f;
 
     /// <summary>The sound every HUD control plays when used.</summary>
-    public const string ClickSound = nameof(AudioID.Click);
 }

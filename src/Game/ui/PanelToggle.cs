@@ -56,7 +56,7 @@ public sealed class PanelToggle : Button
             .OnComplete(() => IsAnimating = false);
         IsPanelVisible = !IsPanelVisible;
         UpdateIcon();
-        PlayerSounds.Play(HudStyle.ClickSound);
+        PlayerSounds.Play(AudioID.Click);
     }
 
     private void UpdateIcon()

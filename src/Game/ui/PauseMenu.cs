@@ -28,7 +28,7 @@ public sealed class PauseMenu : UiElement
         ResumeButton.Label!.Color = HudStyle.KeyText;
         ResumeButton.OnClick.AddListener(() =>
         {
-            PlayerSounds.Play(HudStyle.ClickSound);
+            PlayerSounds.Play(AudioID.Click);
             Close();
         });
         PauseGame = StopTime;

@@ -12,7 +12,7 @@ public sealed class DoorTests
     public void Fridge_doors_swing_out_and_back_and_the_state_follows_the_swing()
     {
         var fixture = new ShelfFixture();
-        var sounds = new List<string>();
+        var sounds = new List<AudioID>();
         PlayerSounds.OnPlay += sounds.Add;
         try
         {
@@ -28,7 +28,7 @@ public sealed class DoorTests
             fixture.Loop.Run(30);
             Assert.False(fridge.IsOpen);
             Assert.Equal(0f, NormalisedYaw(fridge.DoorLeft.LocalEulerAngles.Y), 0.5f);
-            Assert.Equal(["DoorOpen"], sounds);
+            Assert.Equal([AudioID.DoorOpen], sounds);
         }
         finally
         {

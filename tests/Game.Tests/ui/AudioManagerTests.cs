@@ -43,7 +43,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void Effects_play_once_on_the_effects_group_also_by_name_and_an_identifier_without_a_clip_plays_nothing()
+    public void Effects_play_once_on_the_effects_group_also_through_the_core_and_an_identifier_without_a_clip_plays_nothing()
     {
         var manager = Manager();
 
@@ -51,8 +51,8 @@ public sealed class AudioManagerTests
         manager.PlaySFX(AudioID.Bell);
         manager.PlaySFX((AudioID)99);
         manager.PlaySFX((AudioClip?)null);
-        PlayerSounds.Play(nameof(AudioID.Click));
-        PlayerSounds.Play("Trumpet");
+        PlayerSounds.Play(AudioID.Click);
+        PlayerSounds.Play((AudioID)99);
 
         var click = new NullAudioDevice.OneShot(Click, 1f, AudioGroup.Effects);
         Assert.Equal([click, click], device.OneShots);

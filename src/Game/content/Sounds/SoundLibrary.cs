@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Core;
 using System.Collections;
 using Quorrin.Tallybrook.Engine.Audio;
 using Quorrin.Tallybrook.UI;

@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Content.Sounds;
 using Quorrin.Tallybrook.Engine.Audio;
 using Quorrin.Tallybrook.UI;

@@ -1,4 +1,4 @@
-namespace Quorrin.Tallybrook.UI;
+namespace Quorrin.Tallybrook.Core;
 
 /// <summary>The game's sound effects by what they accompany; the values are stable (other code stores and compares them).</summary>
 public enum AudioID
