@@ -137,7 +137,8 @@ public sealed class DataManagerTests : IDisposable
         manager.SaveGameData();
         var written = SaveSystem.LoadData("GameData1").Data!;
         Assert.Equal((0m, 0m), (written.PendingOrdersValue, written.UnpaidProductsValue));
-        Assert.Empty(written.SavedFurnitures);
+        // The pieces standing in the store wrote themselves back.
+        Assert.Equal([3, 9], written.SavedFurnitures.Select(f => f.FurnitureID));
     }
 
     [Fact]

@@ -29,7 +29,16 @@ internal sealed class StoreHarness : IDisposable
     public List<(string Text, Color Colour)> Messages { get; } = new();
     public TempDataFolder Folder => folder;
 
+    /// <summary>The data manager of <paramref name="slot"/>, with its first frame run, so the store is whole and saves.</summary>
     public DataManager Open(int slot = 1)
+    {
+        var manager = Wake(slot);
+        Loop.Step(1f / 60f);
+        return manager;
+    }
+
+    /// <summary>The data manager of <paramref name="slot"/>, just woken: loaded, but not yet whole.</summary>
+    public DataManager Wake(int slot = 1)
     {
         LaunchSettings.Slot = slot;
         return new SceneObject("Data Manager").AddComponent<DataManager>();
