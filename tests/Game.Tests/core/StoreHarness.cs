@@ -1,4 +1,5 @@
 using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
@@ -29,10 +30,13 @@ internal sealed class StoreHarness : IDisposable
     public List<(string Text, Color Colour)> Messages { get; } = new();
     public TempDataFolder Folder => folder;
 
-    public DataManager Open(int slot = 1)
+    /// <summary>The data manager, woken over <paramref name="slot"/> with the save participants <paramref name="participants"/> makes for it.</summary>
+    public DataManager Open(int slot = 1, Func<DataManager, IEnumerable<ISaveParticipant>>? participants = null)
     {
         LaunchSettings.Slot = slot;
-        return new SceneObject("Data Manager").AddComponent<DataManager>();
+        var manager = new DataManager();
+        foreach (var participant in participants?.Invoke(manager) ?? []) manager.AddSaveParticipant(participant);
+        return new SceneObject("Data Manager").AddComponent(manager);
     }
 
     public void Dispose()

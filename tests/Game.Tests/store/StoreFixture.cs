@@ -28,11 +28,11 @@ internal sealed class StoreFixture : IDisposable
             ShelfLayer = 1 << 12,
         });
         harness.Loop.RethrowExceptions = true;
-        Data = harness.Open();
+        Manager = new StoreManager { StoreBounds = new StoreBounds(new Vector3(0, 1, 0), new Vector3(10, 4, 10)) };
+        Data = harness.Open(participants: d => [new RefundSaving(d, Manager)]);
         Data.Data.ExpansionLevel = expansionLevel;
         var spawn = new SceneObject("Spawn point");
         spawn.Transform.Position = new Vector3(0, 0, -8);
-        Manager = new StoreManager { StoreBounds = new StoreBounds(new Vector3(0, 1, 0), new Vector3(10, 4, 10)) };
         Manager.SpawnPoints.Add(spawn.Transform);
         Manager.CustomerPrefabs.Add(new FuncTemplate("Shopper", () =>
         {

@@ -174,4 +174,22 @@ public sealed class StoreRestoreTests : IDisposable
         Assert.Equal(["BoxOfWonders", "BoxSmall"], written.SavedBoxes.Select(b => b.Name).Order());
         Assert.Equal(5, written.SavedBoxes.Single(b => b.Name == "BoxSmall").Quantity);
     }
+
+    [Fact]
+    public void What_is_placed_in_the_frame_of_a_save_is_in_it()
+    {
+        OpenStore(seed: 11);
+        var data = DataManager.Instance!;
+        var furnitureBefore = LiveFurniture().Count;
+        var boxModel = AssetFolders.LoadTemplate($"{Product.BoxesFolder}/BoxSmall")!;
+        SceneObject.Instantiate(boxModel, new Vector3(1f, 0f, 3f), Quaternion.Identity).Name = "BoxSmall";
+        Furniture.Spawn(data.GetFurnitureById(1)!, new Vector3(-2f, 0f, 5f), Quaternion.Identity);
+
+        // No frame has run since: neither has started.
+        Assert.True(data.SaveGameData());
+
+        var written = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+        Assert.Equal("BoxSmall", Assert.Single(written.SavedBoxes).Name);
+        Assert.Equal(furnitureBefore + 1, written.SavedFurnitures.Count);
+    }
 }
