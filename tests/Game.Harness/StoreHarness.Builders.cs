@@ -3,6 +3,7 @@ using Quorrin.Tallybrook.Content.Hud;
 using Quorrin.Tallybrook.Content.Player;
 using Quorrin.Tallybrook.Content.Scenes;
 using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Player;
@@ -13,11 +14,16 @@ namespace Quorrin.Tallybrook.Game.Harness;
 
 public sealed partial class StoreHarness
 {
-    /// <summary>The data manager, created as the store scene creates it: it loads <paramref name="slot"/>, or starts a new game there.</summary>
-    public DataManager Open(int slot = 1)
+    /// <summary>
+    /// The data manager, created as the store scene creates it, with the save participants <paramref name="participants"/>
+    /// makes for it: it loads <paramref name="slot"/>, or starts a new game there.
+    /// </summary>
+    public DataManager Open(int slot = 1, Func<DataManager, IEnumerable<ISaveParticipant>>? participants = null)
     {
         LaunchSettings.Slot = slot;
-        return new SceneObject("Data Manager").AddComponent<DataManager>();
+        var manager = new DataManager();
+        foreach (var participant in participants?.Invoke(manager) ?? []) manager.AddSaveParticipant(participant);
+        return new SceneObject("Data Manager").AddComponent(manager);
     }
 
     /// <summary>The store's HUD, as the store scene builds it, awake after one frame.</summary>
@@ -49,13 +55,15 @@ public sealed partial class StoreHarness
     /// <summary>
     /// A store manager over a store of <paramref name="size"/> round the origin (its centre a metre up) with one
     /// spawn point, which is also where customers leave; <paramref name="author"/> fills the rest of its lists
-    /// before it wakes.
+    /// before it wakes. <paramref name="manager"/> is one made earlier, when a save participant needs it before the
+    /// data manager wakes.
     /// </summary>
-    public StoreManager Store(Vector3 size, Vector3 spawnPoint, Action<StoreManager>? author = null)
+    public StoreManager Store(Vector3 size, Vector3 spawnPoint, Action<StoreManager>? author = null, StoreManager? manager = null)
     {
         var spawn = new SceneObject("Spawn point");
         spawn.Transform.Position = spawnPoint;
-        var manager = new StoreManager { StoreBounds = new StoreBounds(new Vector3(0, 1, 0), size) };
+        manager ??= new StoreManager();
+        manager.StoreBounds = new StoreBounds(new Vector3(0, 1, 0), size);
         manager.SpawnPoints.Add(spawn.Transform);
         author?.Invoke(manager);
         new SceneObject("Store Manager").AddComponent(manager);

@@ -24,7 +24,8 @@ internal sealed class StoreFixture : IDisposable
             InteractableLayer = 1 << 8,
             ShelfLayer = 1 << 12,
         });
-        Data = Harness.Open();
+        var manager = new StoreManager();
+        Data = Harness.Open(participants: d => [new RefundSaving(d, manager)]);
         Data.Data.ExpansionLevel = expansionLevel;
         Manager = Harness.Store(new Vector3(10, 4, 10), new Vector3(0, 0, -8), store =>
         {
@@ -41,7 +42,7 @@ internal sealed class StoreFixture : IDisposable
                 new SceneObject("New floor", expansion.Transform).SetActive(false);
                 store.Expansions.Add(expansion);
             }
-        });
+        }, manager);
         Loop.Run(2);
     }
 

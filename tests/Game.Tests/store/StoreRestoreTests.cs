@@ -9,7 +9,7 @@ using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Game.Tests.Store;
 
-/// <summary>The store scene saved on quit and built again over the same slot, each run on a harness.Loop of its own.</summary>
+/// <summary>The store scene saved on quit and built again over the same slot, each run on a loop of its own.</summary>
 public sealed class StoreRestoreTests : IDisposable
 {
     private const int Slot = 4;
@@ -18,7 +18,7 @@ public sealed class StoreRestoreTests : IDisposable
 
     public void Dispose() => harness.Dispose();
 
-    /// <summary>The store scene built on a fresh harness.Loop (the first run, or the game started again) and a few frames run.</summary>
+    /// <summary>The store scene built on a fresh loop (the first run, or the game started again) and a few frames run.</summary>
     private StoreManager OpenStore(int seed, bool demoStock = false)
     {
         if (opened) harness.Restart(seed);
@@ -145,5 +145,23 @@ public sealed class StoreRestoreTests : IDisposable
         Assert.Equal([1, 999], written.SavedFurnitures.Select(f => f.FurnitureID).Order());
         Assert.Equal(["BoxOfWonders", "BoxSmall"], written.SavedBoxes.Select(b => b.Name).Order());
         Assert.Equal(5, written.SavedBoxes.Single(b => b.Name == "BoxSmall").Quantity);
+    }
+
+    [Fact]
+    public void What_is_placed_in_the_frame_of_a_save_is_in_it()
+    {
+        OpenStore(seed: 11);
+        var data = DataManager.Instance!;
+        var furnitureBefore = LiveFurniture().Count;
+        var boxModel = AssetFolders.LoadTemplate($"{Product.BoxesFolder}/BoxSmall")!;
+        SceneObject.Instantiate(boxModel, new Vector3(1f, 0f, 3f), Quaternion.Identity).Name = "BoxSmall";
+        Furniture.Spawn(data.GetFurnitureById(1)!, new Vector3(-2f, 0f, 5f), Quaternion.Identity);
+
+        // No frame has run since: neither has started.
+        Assert.True(data.SaveGameData());
+
+        var written = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+        Assert.Equal("BoxSmall", Assert.Single(written.SavedBoxes).Name);
+        Assert.Equal(furnitureBefore + 1, written.SavedFurnitures.Count);
     }
 }

@@ -31,7 +31,7 @@ public sealed class AudioManagerTests : IDisposable
         return manager;
     }
 
-    /// <summary>Steps the harness.Loop and records, each frame, the clip the device plays (null when silent) and its volume.</summary>
+    /// <summary>Steps the loop and records, each frame, the clip the device plays (null when silent) and its volume.</summary>
     private List<(AudioClip? Clip, float Volume)> Record(float seconds)
     {
         var frames = new List<(AudioClip?, float)>();
