@@ -6,8 +6,8 @@ namespace Quorrin.Tallybrook.Core;
 public sealed partial class DataManager
 {
     /// <summary>
-    /// Raised during every save, after the world lists are emptied and before the file is written: each saved world
-    /// object adds its own record, and the computer and the store manager write the two refund values.
+    /// Raised during every save, after every save participant has written its kind and before the file is written:
+    /// the moment for anything else that keeps a value in the record to write it.
     /// </summary>
     public event Action? OnSave;
 
@@ -18,15 +18,12 @@ public sealed partial class DataManager
     public bool SaveGameData()
     {
         if (!MaySave()) return false;
-        // Until their kinds have participants, furniture and boxes add their own records on OnSave.
-        if (!participants.ContainsKey(SavedKind.Furniture)) data.SavedFurnitures.Clear();
-        if (!participants.ContainsKey(SavedKind.Boxes)) data.SavedBoxes.Clear();
-        if (!participants.ContainsKey(SavedKind.FurnitureBoxes)) data.SavedFurnitureBoxes.Clear();
         var now = WallClock.Now;
         data.LastSaved = now;
         // Each stretch of real time counts once: from loading or the previous save, whichever is later.
         if (now > playtimeMark) data.TotalPlaytime += now - playtimeMark;
         playtimeMark = now;
+        // Each participant replaces its kind's records; the kinds without one are written back as they were read.
         foreach (var participant in participants.Values) participant.Capture(data);
         OnSave?.Invoke();
 

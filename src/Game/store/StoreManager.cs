@@ -57,7 +57,6 @@ public sealed partial class StoreManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
         if (Instance == this) Instance = null;
     }
 
@@ -65,7 +64,6 @@ public sealed partial class StoreManager : Behaviour
     {
         yield return new WaitUntil(() => DataManager.Instance is { IsLoaded: true });
         var data = DataManager.Instance!;
-        data.OnSave += HandleSave;
         for (var i = 0; i < Expansions.Count; i++) Expansions[i].SetPurchasedState(i < data.Data.ExpansionLevel);
 
         // The restored furniture stands by the end of this frame; customers path round it.
