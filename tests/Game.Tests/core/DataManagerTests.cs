@@ -258,9 +258,8 @@ public sealed class DataManagerTests : IDisposable
     [Fact]
     public void The_debug_money_button_asks_for_free_cash()
     {
-        var input = store.Loop.AddSystem(new Engine.Input.ScriptedInput());
         var manager = store.Open();
-        input.Hold(Engine.Input.ButtonNames.DebugMoneyKey);
+        store.Input.Hold(Engine.Input.ButtonNames.DebugMoneyKey);
         store.Loop.Run(3);
         Assert.Equal(3000m, manager.PlayerMoney);
     }

@@ -1,4 +1,3 @@
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Game.Tests.Products;
