@@ -14,8 +14,6 @@ public sealed partial class StoreManager
     public const int DayChartDays = 7;
 
     private int lastTotalDays;
-    private bool clockMissingLogged;
-    private bool hudMissingLogged;
 
     /// <summary>The day number at the moment the current day ended.</summary>
     public int LastTotalDays => lastTotalDays;
@@ -23,17 +21,11 @@ public sealed partial class StoreManager
     /// <summary>The finished days' figures, for the summary's chart; saved beside the slot.</summary>
     public DayHistory History { get; } = new();
 
-    /// <summary>The scene's clock; a store without one is an authoring fault, logged once, and its day never ends.</summary>
-    private TimeManager? Clock
-    {
-        get
-        {
-            if (TimeManager.Instance is { } clock) return clock;
-            if (!clockMissingLogged) DevLog.Error("The store has no clock: its day never ends.");
-            clockMissingLogged = true;
-            return null;
-        }
-    }
+    private readonly Needed<TimeManager> neededClock = new(static () => TimeManager.Instance, "The store's day");
+    private readonly Needed<UIManager> neededHud = new(static () => UIManager.Instance, "The store's day summary");
+
+    /// <summary>The scene's clock; without one the day never ends.</summary>
+    private TimeManager? Clock => neededClock.Get();
 
     protected override void Update()
     {
@@ -59,6 +51,7 @@ public sealed partial class StoreManager
     {
         var clock = Clock!;
         var data = DataManager.Instance!;
+        var hud = neededHud.Get();
         IsTodayEnded = true;
         lastTotalDays = DayNumberAtClose(data.Data.TotalDays, clock.TotalMinutes, openTime);
         clock.AllowTimeUpdate = false;
@@ -66,14 +59,13 @@ public sealed partial class StoreManager
         AskCustomersToLeave();
         yield return new WaitUntil(() => customers.Count == 0);
 
-        var hud = Hud;
         bool? skip = null;
         if (hud is null) skip = false;
         else {
             var summary = data.Data.CurrentSummary ?? new SummaryData(data.PlayerMoney);
             hud.SummaryScreen.Show(summary, answer => skip = answer, History.LastDays(DayChartDays, lastTotalDays, summary));
         }
-        StopMusic();
+        audio.Get()?.StopBGMQueue();
         yield return new WaitUntil(() => skip.HasValue);
 
         clock.AllowTimeUpdate = true;
@@ -95,17 +87,6 @@ public sealed partial class StoreManager
         StartNewDay();
     }
 
-    private UIManager? Hud
-    {
-        get
-        {
-            if (UIManager.Instance is { } hud) return hud;
-            if (!hudMissingLogged) DevLog.Error("The store has no HUD: the day's summary cannot be shown, and the night is not skipped.");
-            hudMissingLogged = true;
-            return null;
-        }
-    }
-
     /// <summary>Starts the next day now, at opening time: one day on from the day that ended, unless midnight already counted it.</summary>
     private void SkipToNextDay()
     {
@@ -123,6 +104,6 @@ public sealed partial class StoreManager
         data.Data.CurrentSummary = new SummaryData(data.PlayerMoney);
         RaiseDayStarted(data.Data.TotalDays);
         StartSpawning();
-        PlayMusic();
+        audio.Get()?.PlayBGMQueue();
     }
 }

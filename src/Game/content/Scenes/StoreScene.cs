@@ -63,6 +63,7 @@ public sealed class StoreScene : Scene
         store.Expansions.Add(stockRoom);
         store.CustomerPrefabs.AddRange(CustomerTemplate.All);
         manager.AddComponent(store);
+        StoreSaveParticipants.AddTo(data, this, store);
         data.AddSaveParticipant(new ClockSaveParticipant(clock, store.History));
 
         if (LaunchSettings.DemoStock)
