@@ -39,8 +39,9 @@ public sealed partial class CheckoutCounter
         totalPrice += price;
         UpdateMonitorText();
         if (!HasCashier) PlayerSounds.Play(AudioID.Scanner);
-        MissionProgress.Report(Mission.Goal.Revenue, (int)(price * 100));
-        MissionProgress.Report(Mission.Goal.Sell, 1, product.ProductID);
+        var missions = MissionManager.Required;
+        missions?.UpdateMission(Mission.Goal.Revenue, (int)(price * 100));
+        missions?.UpdateMission(Mission.Goal.Sell, 1, product.ProductID);
     }
 
     /// <summary>A cashier's scanning: one item every <see cref="AutoScanTime"/> seconds, then the payment.</summary>

@@ -86,6 +86,7 @@ public sealed partial class PlayerController : Behaviour
             // The pause menu pauses through the state stack, which stops time and frees the cursor.
             hud.PauseMenu.PauseGame = () => StateManager.PushState(PlayerState.Paused);
             hud.PauseMenu.ResumeGame = StateManager.PopState;
+            if (hud.GetComponent<MissionTracker>() is { } missionCard) missionCard.PlayerStates = StateManager;
         }
     }
 
