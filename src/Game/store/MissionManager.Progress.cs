@@ -14,7 +14,7 @@ public sealed partial class MissionManager
     {
         if (GetCurrentMission() is not { } mission || CurrentRecord is not { } record) return;
         if (mission.GoalType != goalType || record.IsComplete) return;
-        if (Counts(mission, itemId, OwnedLicenses())) record.Progress += progressAmount;
+        if (Counts(mission, itemId, data.Get()!.Data.OwnedLicenses)) record.Progress += progressAmount;
         if (record.Progress >= mission.GoalAmount)
         {
             record.Progress = mission.GoalAmount;
@@ -40,14 +40,14 @@ public sealed partial class MissionManager
     /// </summary>
     public void AdvanceMission()
     {
-        if (GetCurrentMission() is not { } mission || CurrentRecord is not { IsComplete: true } || DataManager.Instance is not { } data) return;
-        data.Earn(mission.Reward);
+        if (GetCurrentMission() is not { } mission || CurrentRecord is not { IsComplete: true } || data.Get() is not { } manager) return;
+        manager.Earn(mission.Reward);
         PlayerMessages.Log(RewardCollected);
         PlayerSounds.Play(AudioID.Kaching);
 
         var next = NextAfter(mission.MissionId);
-        data.Data.CurrentMission = next is null ? null : new MissionData(next.MissionId);
-        OnMissionUpdated?.Invoke(next, data.Data.CurrentMission);
+        manager.Data.CurrentMission = next is null ? null : new MissionData(next.MissionId);
+        OnMissionUpdated?.Invoke(next, manager.Data.CurrentMission);
         // A licence bought before its mission came up completes the mission as soon as it starts.
         if (next is { GoalType: Mission.Goal.License }) UpdateMission(Mission.Goal.License, 1, next.TargetId);
     }
@@ -58,6 +58,4 @@ public sealed partial class MissionManager
             if (id > missionId) return mission;
         return null;
     }
-
-    private static IReadOnlySet<int> OwnedLicenses() => DataManager.Instance?.Data.OwnedLicenses ?? (IReadOnlySet<int>)new HashSet<int>();
 }

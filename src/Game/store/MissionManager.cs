@@ -14,25 +14,11 @@ public sealed partial class MissionManager : Behaviour
     public const string AssetFolder = "Missions";
     public const string RewardCollected = "Reward Collected!";
 
-    private static bool missingSaid;
     private readonly SortedDictionary<int, Mission> missionDict = new();
+    private readonly Needed<DataManager> data = new(static () => DataManager.Instance, "The mission manager");
 
     /// <summary>The live mission manager, set when it is created.</summary>
     public static MissionManager? Instance { get; private set; }
-
-    /// <summary>
-    /// The mission manager progress is reported to. A scene that reports without one is an authoring fault: it is
-    /// said once in the development log and the reports are dropped.
-    /// </summary>
-    public static MissionManager? Required
-    {
-        get
-        {
-            if (Instance is null && !missingSaid) DevLog.Error("The scene has no mission manager: mission progress is not counted.");
-            missingSaid |= Instance is null;
-            return Instance;
-        }
-    }
 
     /// <summary>The chain to run instead of the authored "Missions" (tests and demo scenes); set before the manager wakes.</summary>
     public IReadOnlyList<Mission>? Chain { get; init; }
@@ -46,7 +32,6 @@ public sealed partial class MissionManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        missingSaid = false;
         foreach (var mission in Chain ?? AssetFolders.LoadAll<Mission>(AssetFolder))
             if (!missionDict.TryAdd(mission.MissionId, mission))
                 DevLog.Warning($"Mission {mission.MissionId} is authored twice; the first one is kept.");
@@ -68,5 +53,5 @@ public sealed partial class MissionManager : Behaviour
         return null;
     }
 
-    private static MissionData? CurrentRecord => DataManager.Instance?.Data.CurrentMission;
+    private MissionData? CurrentRecord => data.Get()?.Data.CurrentMission;
 }

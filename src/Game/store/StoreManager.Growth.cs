@@ -1,5 +1,4 @@
 using Quorrin.Tallybrook.Core;
-using Quorrin.Tallybrook.Engine.Platform;
 
 namespace Quorrin.Tallybrook.Store;
 
@@ -8,7 +7,8 @@ public sealed partial class StoreManager
 {
     public const string AlreadyLicensed = "You already own this license!";
     public const string NothingToExpand = "The store cannot be expanded any further!";
-    private bool missingDataSaid;
+    private readonly Needed<MissionManager> missions = new(static () => MissionManager.Instance, "The store manager");
+    private readonly Needed<DataManager> purchaseData = new(static () => DataManager.Instance is { IsLoaded: true } data ? data : null, "Buying licences and expansions");
 
     /// <summary>Raised with the licence after it is bought.</summary>
     public event Action<License>? OnLicensePurchased;
@@ -41,7 +41,7 @@ public sealed partial class StoreManager
         if (!data.TrySpend(license.Price)) return false;
         foreach (var product in license.Products) data.Data.LicensedProducts.Add(product.ProductID);
         data.Data.OwnedLicenses.Add(license.LicenseID);
-        MissionManager.Required?.UpdateMission(Mission.Goal.License, 1, license.LicenseID);
+        missions.Get()?.UpdateMission(Mission.Goal.License, 1, license.LicenseID);
         OnLicensePurchased?.Invoke(license);
         PlayerSounds.Play(AudioID.Kaching);
         return true;
@@ -75,12 +75,5 @@ public sealed partial class StoreManager
 
     private int ExpansionLevel => RequireData()?.Data.ExpansionLevel ?? 0;
 
-    /// <summary>The loaded data manager; without one nothing can be bought, and the store says so once.</summary>
-    private DataManager? RequireData()
-    {
-        if (DataManager.Instance is { IsLoaded: true } data) return data;
-        if (!missingDataSaid) DevLog.Error("The store manager has no loaded data manager: licences and expansions cannot be bought.");
-        missingDataSaid = true;
-        return null;
-    }
+    private DataManager? RequireData() => purchaseData.Get();
 }

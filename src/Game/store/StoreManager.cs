@@ -4,6 +4,7 @@ using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Store;
 
@@ -18,6 +19,7 @@ public sealed partial class StoreManager : Behaviour
     private TimeRange openTime;
     private Template? furnitureBoxPrefab;
     private bool isOpen;
+    private readonly Needed<AudioManager> audio = new(static () => AudioManager.Instance, "The store manager");
 
     /// <summary>The live store manager, set when it is created.</summary>
     public static StoreManager? Instance { get; private set; }
@@ -57,7 +59,6 @@ public sealed partial class StoreManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
         if (Instance == this) Instance = null;
     }
 
@@ -65,7 +66,6 @@ public sealed partial class StoreManager : Behaviour
     {
         yield return new WaitUntil(() => DataManager.Instance is { IsLoaded: true });
         var data = DataManager.Instance!;
-        data.OnSave += HandleSave;
         for (var i = 0; i < Expansions.Count; i++) Expansions[i].SetPurchasedState(i < data.Data.ExpansionLevel);
 
         // The restored furniture stands by the end of this frame; customers path round it.
@@ -74,7 +74,7 @@ public sealed partial class StoreManager : Behaviour
         if (IsOpenTime())
         {
             StartSpawning();
-            PlayMusic();
+            audio.Get()?.PlayBGMQueue();
         }
     }
 
@@ -95,7 +95,4 @@ public sealed partial class StoreManager : Behaviour
 
     /// <summary>Rebuilds the walkable surface; call after furniture is placed.</summary>
     public void UpdateNavMeshSurface() => navMeshSurface?.Build();
-
-    /// <summary>The background music queue; the audio service supplies it.</summary>
-    partial void PlayMusic();
 }

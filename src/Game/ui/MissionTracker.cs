@@ -21,6 +21,8 @@ public sealed class MissionTracker : Behaviour
     public const float TextTop = 18f;
     public const float ButtonHeight = 52f;
 
+    private readonly Needed<MissionManager> missionManager = new(static () => MissionManager.Instance, "The mission card");
+    private readonly Needed<DataManager> data = new(static () => DataManager.Instance, "The mission card");
     private MissionManager? missions;
     private bool subscribed;
 
@@ -50,7 +52,7 @@ public sealed class MissionTracker : Behaviour
         KeyIcon.Active = !IsMobileControl;
         PanelToggle.Active = IsMobileControl;
         RewardButton.OnClick.AddListener(Collect);
-        missions = MissionManager.Required;
+        missions = missionManager.Get();
         Subscribe();
     }
 
@@ -91,7 +93,7 @@ public sealed class MissionTracker : Behaviour
         }
         if (!subscribed) missions.OnMissionUpdated += UpdateDisplay;
         subscribed = true;
-        UpdateDisplay(missions.GetCurrentMission(), DataManager.Instance?.Data.CurrentMission);
+        UpdateDisplay(missions.GetCurrentMission(), data.Get()?.Data.CurrentMission);
     }
 
     public void UpdateDisplay(Mission? mission, MissionData? missionData)
@@ -111,14 +113,14 @@ public sealed class MissionTracker : Behaviour
         card.SizeDelta = card.SizeDelta with { Y = TextTop * 2 + lines + (withButton ? ButtonHeight + 12f : 0f) };
     }
 
-    private static string? TargetName(Mission mission)
+    private string? TargetName(Mission mission)
     {
-        var data = DataManager.Instance;
+        var content = data.Get();
         var (name, kind) = mission.GoalType switch
         {
-            Mission.Goal.Sell or Mission.Goal.Restock => (data?.GetProductById(mission.TargetId)?.Name, "Product"),
-            Mission.Goal.Furnish => (data?.GetFurnitureById(mission.TargetId)?.Name, "Furniture"),
-            Mission.Goal.License => (data?.GetLicenseById(mission.TargetId)?.Name, "License"),
+            Mission.Goal.Sell or Mission.Goal.Restock => (content?.GetProductById(mission.TargetId)?.Name, "Product"),
+            Mission.Goal.Furnish => (content?.GetFurnitureById(mission.TargetId)?.Name, "Furniture"),
+            Mission.Goal.License => (content?.GetLicenseById(mission.TargetId)?.Name, "License"),
             _ => ("", ""),
         };
         // An unknown target is an authoring fault: the card shows an empty line.

@@ -62,6 +62,7 @@ public sealed class StoreScene : Scene
         store.Expansions.Add(stockRoom);
         store.CustomerPrefabs.AddRange(CustomerTemplate.All);
         manager.AddComponent(store);
+        StoreSaveParticipants.AddTo(data, this, store);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
 
         if (LaunchSettings.DemoStock)
