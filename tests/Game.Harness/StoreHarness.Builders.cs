@@ -16,9 +16,18 @@ public sealed partial class StoreHarness
 {
     /// <summary>
     /// The data manager, created as the store scene creates it, with the save participants <paramref name="participants"/>
-    /// makes for it: it loads <paramref name="slot"/>, or starts a new game there.
+    /// makes for it: it loads <paramref name="slot"/>, or starts a new game there. One frame runs, so the store is
+    /// whole and saves.
     /// </summary>
     public DataManager Open(int slot = 1, Func<DataManager, IEnumerable<ISaveParticipant>>? participants = null)
+    {
+        var manager = Wake(slot, participants);
+        Step();
+        return manager;
+    }
+
+    /// <summary>As <see cref="Open"/>, without the frame: loaded, but not yet whole, so it refuses to save.</summary>
+    public DataManager Wake(int slot = 1, Func<DataManager, IEnumerable<ISaveParticipant>>? participants = null)
     {
         LaunchSettings.Slot = slot;
         var manager = new DataManager();

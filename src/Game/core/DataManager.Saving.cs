@@ -11,9 +11,13 @@ public sealed partial class DataManager
     /// </summary>
     public event Action? OnSave;
 
-    /// <summary>Writes the slot. A failure to write is reported to the player and logged; the previous save then stays whole.</summary>
+    /// <summary>
+    /// Writes the slot, once the store is loaded whole (until then, false and the file untouched). A failure to write
+    /// is reported to the player and logged; the previous save then stays whole.
+    /// </summary>
     public bool SaveGameData()
     {
+        if (!MaySave()) return false;
         var now = WallClock.Now;
         data.LastSaved = now;
         // Each stretch of real time counts once: from loading or the previous save, whichever is later.
