@@ -5,13 +5,8 @@ using static Quorrin.Tallybrook.Customers.CheckoutCounter;
 
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
-public sealed class CheckoutSaleTests : IDisposable
+public sealed class CheckoutSaleTests
 {
-    private readonly List<(Mission.Goal Goal, int Amount, int Item)> reports = [];
-
-    public CheckoutSaleTests() => MissionProgress.OnProgress += Record;
-
-    public void Dispose() => MissionProgress.OnProgress -= Record;
 
     [Fact]
     public void ThePlayerScansEachItemForAPointAndThePaymentCreditsTheTotal()
@@ -55,7 +50,7 @@ public sealed class CheckoutSaleTests : IDisposable
         Assert.Equal(
             [(Mission.Goal.Revenue, (int)(a.Price * 100), 0), (Mission.Goal.Sell, 1, a.ProductID),
              (Mission.Goal.Revenue, (int)(b.Price * 100), 0), (Mission.Goal.Sell, 1, b.ProductID), (Mission.Goal.Checkout, 1, 0)],
-            reports);
+            fixture.Harness.Progress);
     }
 
     [Fact]
@@ -81,8 +76,8 @@ public sealed class CheckoutSaleTests : IDisposable
         Assert.Same(cashier, shopper.TakenBy);
         Assert.Equal(money + product.Price * 3, fixture.Data.PlayerMoney);
         Assert.Equal(experience, fixture.Data.Data.CurrentExperience);
-        Assert.DoesNotContain(reports, r => r.Goal == Mission.Goal.Checkout);
-        Assert.Equal(3, reports.Count(r => r.Goal == Mission.Goal.Sell));
+        Assert.DoesNotContain(fixture.Harness.Progress, r => r.Goal == Mission.Goal.Checkout);
+        Assert.Equal(3, fixture.Harness.Progress.Count(r => r.Goal == Mission.Goal.Sell));
     }
 
     [Fact]
@@ -132,5 +127,4 @@ public sealed class CheckoutSaleTests : IDisposable
         return new System.Numerics.Vector2(p.X, p.Y);
     }
 
-    private void Record(Mission.Goal goal, int amount, int item) => reports.Add((goal, amount, item));
 }

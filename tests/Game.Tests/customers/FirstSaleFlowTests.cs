@@ -15,17 +15,11 @@ namespace Quorrin.Tallybrook.Game.Tests.Customers;
 /// The whole road of one sale, end to end: the store spawns a shopper, it takes two units off a stocked shelf,
 /// queues at the counter, the player scans both, takes the payment held out and settles it.
 /// </summary>
-public sealed class FirstSaleFlowTests : IDisposable
+public sealed class FirstSaleFlowTests
 {
     // With this seed the first shopper takes a second unit (the one-in-two repeat comes up once).
     private const int TwoUnitSeed = 3;
-    private readonly List<(Mission.Goal Goal, int Amount, int Item)> reports = [];
 
-    public FirstSaleFlowTests() => MissionProgress.OnProgress += Record;
-
-    public void Dispose() => MissionProgress.OnProgress -= Record;
-
-    private void Record(Mission.Goal goal, int amount, int item) => reports.Add((goal, amount, item));
 
     [Fact]
     public void A_shopper_buys_two_units_and_the_player_scans_and_settles_the_sale()
@@ -93,7 +87,7 @@ public sealed class FirstSaleFlowTests : IDisposable
         Assert.Equal(
             [(Mission.Goal.Revenue, 250, 0), (Mission.Goal.Sell, 1, product.ProductID),
              (Mission.Goal.Revenue, 250, 0), (Mission.Goal.Sell, 1, product.ProductID), (Mission.Goal.Checkout, 1, 0)],
-            reports);
+            f.Harness.Progress);
         Assert.Empty(customer.Inventory);
     }
 }

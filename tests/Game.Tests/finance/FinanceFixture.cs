@@ -1,7 +1,6 @@
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Finance;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Game.Tests.Finance;
@@ -16,7 +15,6 @@ internal sealed class FinanceFixture : IDisposable
 
     public FinanceFixture(params BillTemplate[] recurring)
     {
-        harness.Loop.RethrowExceptions = true;
         Data = harness.Open();
         new SceneObject("Store Manager").AddComponent(new StoreManager());
         Finance = new FinanceManager();
@@ -26,14 +24,13 @@ internal sealed class FinanceFixture : IDisposable
         Finance.OnBillPaid += () => Events.Add("paid");
         Finance.OnBillsUpdated += () => Events.Add("updated");
         Finance.OnLoanTaken += () => Events.Add("loan");
-        PlayerSounds.OnPlay += RecordSound;
         harness.Loop.Run(2);
     }
 
     public DataManager Data { get; }
     public FinanceManager Finance { get; }
     public List<string> Events { get; } = new();
-    public List<AudioID> Sounds { get; } = new();
+    public List<AudioID> Sounds => harness.Sounds;
     public List<(string Text, Engine.Rendering.Color Colour)> Messages => harness.Messages;
     public Engine.Hosting.GameLoop Loop => harness.Loop;
 
@@ -52,11 +49,5 @@ internal sealed class FinanceFixture : IDisposable
         Finance.HandleDayStarted(day);
     }
 
-    public void Dispose()
-    {
-        PlayerSounds.OnPlay -= RecordSound;
-        harness.Dispose();
-    }
-
-    private void RecordSound(AudioID sound) => Sounds.Add(sound);
+    public void Dispose() => harness.Dispose();
 }

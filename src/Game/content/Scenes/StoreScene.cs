@@ -33,6 +33,7 @@ public sealed class StoreScene : Scene
     {
         var world = new SceneObject("Store building").Transform;
         Lighting.Build(world);
+        var clock = DayAndNight.Build(world);
         var spawnPoints = StreetArea.Build(world);
         Facade.Build(world);
         StoreFixtures.EntranceDoors(world);
@@ -63,6 +64,8 @@ public sealed class StoreScene : Scene
         store.Expansions.Add(stockRoom);
         store.CustomerPrefabs.AddRange(CustomerTemplate.All);
         manager.AddComponent(store);
+        StoreSaveParticipants.AddTo(data, this, store);
+        data.AddSaveParticipant(new ClockSaveParticipant(clock, store.History));
         // Before any staff: at a day start the bills fall due before the wages.
         var finance = new FinanceManager();
         finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
