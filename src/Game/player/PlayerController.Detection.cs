@@ -24,7 +24,8 @@ public sealed partial class PlayerController
         Interact();
     }
 
-    partial void HandleDetection()
+    // What the player looks at, by state.
+    private void HandleDetection()
     {
         if (StateManager.CurrentState != PlayerState.Free || GameConfig.Instance is not { } config) return;
         DetectInteractable(config.InteractableLayer);
@@ -33,7 +34,7 @@ public sealed partial class PlayerController
 
     private void DetectInteractable(int layerMask)
     {
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         var target = CentreRay(layerMask, out var hit) ? hit.Collider.GetComponentInParent<IInteractable>() : null;
         if (target is not null && target != lastInteractable)
         {
@@ -73,7 +74,7 @@ public sealed partial class PlayerController
     private void Interact()
     {
         lastInteractable?.Interact(this);
-        UIManager.Instance?.ToggleInteractButton(false);
+        hud.Get()?.ToggleInteractButton(false);
     }
 
     private void ResetHold(UIManager? ui)

@@ -8,7 +8,7 @@ namespace Quorrin.Tallybrook.Products;
 /// A cardboard box of one product. It fits units by its volume rounded down to a tenth of a metre, so a box a
 /// little over a size counts as that size. Trays (<see cref="NoLits"/>) have no flaps and count as always open.
 /// Carrying, opening and throwing arrive later; the box models already carry their flaps. A box lying in the
-/// world writes itself into the save.
+/// world is saved by the boxes' save participant.
 /// </summary>
 public sealed class Box : ProductContainer
 {
@@ -24,18 +24,6 @@ public sealed class Box : ProductContainer
     public bool NoLits { get; init; }
 
     public bool IsOpen { get; private set; }
-
-    protected override void Start()
-    {
-        if (DataManager.Instance is { } data) data.OnSave += HandleSave;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
-    }
-
-    private void HandleSave() => DataManager.Instance?.Data.SavedBoxes.Add(ToRecord());
 
     /// <summary>This box's record in the save; the object's name is the model it is rebuilt from.</summary>
     public BoxData ToRecord() => new()

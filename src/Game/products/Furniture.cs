@@ -49,28 +49,25 @@ public partial class Furniture : Behaviour, IPurchasable
         CurrentDirection = FacingOf(yaw < 0 ? yaw + 360f : yaw);
     }
 
-    protected override void Start()
-    {
-        if (DataManager.Instance is { } data) data.OnSave += HandleSave;
-    }
+    /// <summary>
+    /// The rack records this piece was loaded with. They are written back as they were read; the racks, once they
+    /// rebuild their boxes, replace them with what they hold.
+    /// </summary>
+    public List<RackData>? LoadedRacks { get; set; }
 
-    protected override void OnDestroy()
+    /// <summary>This piece's record in the save, standing where it stands now.</summary>
+    public FurnitureData ToRecord()
     {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
-    }
-
-    private void HandleSave()
-    {
-        if (DataManager.Instance is not { } data) return;
         var record = new FurnitureData
         {
             FurnitureID = FurnitureID,
             Name = Name,
             Location = new Location(Transform.Position),
             Orientation = new Orientation(Transform.Rotation),
+            SavedRacks = LoadedRacks,
         };
         AddToRecord(record);
-        data.Data.SavedFurnitures.Add(record);
+        return record;
     }
 
     /// <summary>What a kind of furniture adds to its save record (shelves, racks).</summary>

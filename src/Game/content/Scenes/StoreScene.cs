@@ -32,6 +32,7 @@ public sealed class StoreScene : Scene
     {
         var world = new SceneObject("Store building").Transform;
         Lighting.Build(world);
+        var clock = DayAndNight.Build(world);
         var spawnPoints = StreetArea.Build(world);
         Facade.Build(world);
         StoreFixtures.EntranceDoors(world);
@@ -62,6 +63,9 @@ public sealed class StoreScene : Scene
         store.Expansions.Add(stockRoom);
         store.CustomerPrefabs.AddRange(CustomerTemplate.All);
         manager.AddComponent(store);
+        StoreSaveParticipants.AddTo(data, this, store);
+        data.AddSaveParticipant(new ClockSaveParticipant(clock, store.History));
+        new SceneObject("Mission Manager").AddComponent<MissionManager>();
 
         if (LaunchSettings.DemoStock)
         {

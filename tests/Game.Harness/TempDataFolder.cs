@@ -1,9 +1,9 @@
 using Quorrin.Tallybrook.Engine.Platform;
 
-namespace Quorrin.Tallybrook.Game.Tests.Core;
+namespace Quorrin.Tallybrook.Game.Harness;
 
 /// <summary>A fresh persistent data folder (and preferences) for one test; removed afterwards.</summary>
-internal sealed class TempDataFolder : IDisposable
+public sealed class TempDataFolder : IDisposable
 {
     public TempDataFolder()
     {
