@@ -125,7 +125,7 @@ public sealed partial class CheckoutCounter
     private void CompletePayment(decimal takings)
     {
         if (DataManager.Instance is { } data) data.PlayerMoney += takings;
-        MissionProgress.Report(Mission.Goal.Checkout, 1);
+        missions.Get()?.UpdateMission(Mission.Goal.Checkout, 1);
         paymentComplete = true;
     }
 

@@ -12,6 +12,7 @@ namespace Quorrin.Tallybrook.Customers;
 // Goods scanned into the total: by the player's taps, or by a cashier on a timer.
 public sealed partial class CheckoutCounter
 {
+    private readonly Needed<MissionManager> missions = new(static () => MissionManager.Instance, "A checkout counter");
 
     /// <summary>Seconds a scanned product takes to reach the packing point.</summary>
     public const float PackingSeconds = 0.3f;
@@ -39,8 +40,9 @@ public sealed partial class CheckoutCounter
         totalPrice += price;
         UpdateMonitorText();
         if (!HasCashier) PlayerSounds.Play(AudioID.Scanner);
-        MissionProgress.Report(Mission.Goal.Revenue, (int)(price * 100));
-        MissionProgress.Report(Mission.Goal.Sell, 1, product.ProductID);
+        var chain = missions.Get();
+        chain?.UpdateMission(Mission.Goal.Revenue, (int)(price * 100));
+        chain?.UpdateMission(Mission.Goal.Sell, 1, product.ProductID);
     }
 
     /// <summary>A cashier's scanning: one item every <see cref="AutoScanTime"/> seconds, then the payment.</summary>

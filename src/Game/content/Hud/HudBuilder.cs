@@ -34,6 +34,7 @@ public static class HudBuilder
         var buttons = Buttons(root);
         var joystick = root.Add(new JoystickView().At(Anchor.BottomLeft, new(80, -80), new(JoystickView.BaseDiameter, JoystickView.BaseDiameter)));
         var interact = root.Add(new InteractButton().At(Anchor.BottomRight, new(-56, -56), new(InteractButton.Diameter, InteractButton.Diameter)));
+        MissionCard.Build(root, hud);
         var pause = root.Add(new PauseMenu());
         hud.AddComponent(new DayTimeDisplay(root));
         hud.AddComponent(new StatsDisplay(root));

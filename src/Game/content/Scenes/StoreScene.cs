@@ -70,6 +70,7 @@ public sealed class StoreScene : Scene
         var finance = new FinanceManager();
         finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
         new SceneObject("Finance Manager").AddComponent(finance);
+        new SceneObject("Mission Manager").AddComponent<MissionManager>();
 
         if (LaunchSettings.DemoStock)
         {
