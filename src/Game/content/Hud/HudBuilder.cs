@@ -29,10 +29,12 @@ public static class HudBuilder
         var (line, lineText) = MessageLine(root);
         var timer = DeliveryTimer(root);
         var boxInfo = root.Add(new BoxInfo().At(Anchor.Right, new(-40, 0), new(BoxInfo.CardWidth, BoxInfo.CardHeight)));
+        BillNotification.Create(hud.Transform, root);
         var prompts = Prompts(root);
         var buttons = Buttons(root);
         var joystick = root.Add(new JoystickView().At(Anchor.BottomLeft, new(80, -80), new(JoystickView.BaseDiameter, JoystickView.BaseDiameter)));
         var interact = root.Add(new InteractButton().At(Anchor.BottomRight, new(-56, -56), new(InteractButton.Diameter, InteractButton.Diameter)));
+        MissionCard.Build(root, hud);
         var pause = root.Add(new PauseMenu());
         hud.AddComponent(new DayTimeDisplay(root));
         hud.AddComponent(new StatsDisplay(root));
