@@ -18,14 +18,7 @@ internal sealed class DayFixture : IDisposable
 
     public DayFixture(int day = 1, int minute = 8 * 60, float clockRate = 1f, bool clockLate = false)
     {
-        Harness = new StoreHarness(config: new GameConfig
-        {
-            MinSpawnTime = 1,
-            MaxSpawnTime = 1,
-            BaseMaxCustomers = 5,
-            MaxCleanables = 10,
-            OpenTime = new TimeRange(8, 0, 22, 0),
-        });
+        Harness = new StoreHarness(config: StoreFixture.Config());
         LaunchSettings.ClockRate = clockRate;
         Clock = new TimeManager { NightTime = Night };
         Manager = new StoreManager();
@@ -37,12 +30,7 @@ internal sealed class DayFixture : IDisposable
         StoreHarness.Floor(new Vector3(30, 1, 30));
         Player = Harness.Player(new Vector3(0, 0, 3));
         if (!clockLate) AddClock();
-        Harness.Store(new Vector3(10, 4, 10), new Vector3(0, 0, -8), store => store.CustomerPrefabs.Add(new FuncTemplate("Shopper", () =>
-        {
-            var o = new SceneObject("Shopper");
-            o.AddComponent<TestShopper>();
-            return o;
-        })), Manager);
+        Harness.Store(new Vector3(10, 4, 10), new Vector3(0, 0, -8), store => store.CustomerPrefabs.Add(StoreFixture.Shopper()), Manager);
         Manager.OnDayStarted += DaysStarted.Add;
         Harness.Step(2);
     }
