@@ -9,6 +9,7 @@ using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Finance;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 using Quorrin.Tallybrook.UI;
@@ -20,7 +21,7 @@ namespace Quorrin.Tallybrook.Content.Scenes;
 /// <list type="number">
 /// <item>World: the building, its lights and clock, the counters and the authored furniture. It stands first so
 /// that the data manager, loading the slot (or starting a new game), can replace that furniture with the saved pieces.</item>
-/// <item>Managers: the data manager, the store manager, then every save participant. Nothing made while a scene is
+/// <item>Managers: the data manager, the store, finance and mission managers, then every save participant. Nothing made while a scene is
 /// built wakes before the build ends, and the data manager loads as it wakes, so a participant added here, after
 /// the manager it works with, is in time for the load. The data manager is made before the other managers, so it
 /// wakes, and loads, before them.</item>
@@ -87,6 +88,11 @@ public sealed class StoreScene : Scene
         store.Expansions.Add(world.Annex);
         store.Expansions.Add(world.StockRoom);
         manager.AddComponent(store);
+        // Before any staff: at a day start the bills fall due before the wages.
+        var finance = new FinanceManager();
+        finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
+        new SceneObject("Finance Manager").AddComponent(finance);
+        new SceneObject("Mission Manager").AddComponent<MissionManager>();
 
         AddSaveParticipants(data, store, world);
 
