@@ -4,14 +4,13 @@ using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
-using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Game.Harness;
 
 /// <summary>
 /// One headless run of the game for a test or a benchmark: every global reset (see <see cref="HarnessGlobals"/>),
 /// a seeded loop that rethrows what its callbacks throw, scripted input, an empty data folder, a wall clock the
-/// test moves, and the player's messages and sounds, mission progress and the development log's warnings recorded. Frames are 1/60 s.
+/// test moves, and the player's messages and sounds and the development log's warnings recorded. Frames are 1/60 s.
 /// The builders (in StoreHarness.Builders.cs) put up the pieces a test needs: the data manager, the HUD, the
 /// player, a small store or the whole store scene.
 /// </summary>
@@ -56,7 +55,6 @@ public sealed partial class StoreHarness : IDisposable
         PlayerMessages.OnMessage += RecordMessage;
         PlayerSounds.OnPlay += Sounds.Add;
         DevLog.Written += RecordLog;
-        MissionProgress.OnProgress += RecordProgress;
         Loop = new GameLoop(seed) { RethrowExceptions = true };
         Input = Loop.AddSystem(new ScriptedInput(mode, screen));
     }
@@ -71,9 +69,6 @@ public sealed partial class StoreHarness : IDisposable
     public List<(string Text, Color Colour)> Messages { get; } = new();
     public List<AudioID> Sounds { get; } = new();
     public List<string> Warnings { get; } = new();
-
-    /// <summary>Mission progress as reported: the goal, the amount and the item it concerns.</summary>
-    public List<(Mission.Goal Goal, int Amount, int Item)> Progress { get; } = new();
 
     /// <summary>Scaled seconds since the loop began, as the frame that just ran saw them.</summary>
     public float Time => (float)Loop.Clock.ScaledTime;
@@ -105,14 +100,11 @@ public sealed partial class StoreHarness : IDisposable
         PlayerMessages.OnMessage -= RecordMessage;
         PlayerSounds.OnPlay -= Sounds.Add;
         DevLog.Written -= RecordLog;
-        MissionProgress.OnProgress -= RecordProgress;
         folder.Dispose();
         HarnessGlobals.Reset();
     }
 
     private void RecordMessage(string text, Color colour, float seconds) => Messages.Add((text, colour));
-
-    private void RecordProgress(Mission.Goal goal, int amount, int item) => Progress.Add((goal, amount, item));
 
     private void RecordLog(LogLevel level, string line)
     {

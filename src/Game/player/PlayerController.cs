@@ -88,6 +88,7 @@ public sealed partial class PlayerController : Behaviour
             // The pause menu pauses through the state stack, which stops time and frees the cursor.
             ui.PauseMenu.PauseGame = () => StateManager.PushState(PlayerState.Paused);
             ui.PauseMenu.ResumeGame = StateManager.PopState;
+            if (ui.GetComponent<MissionTracker>() is { } missionCard) missionCard.PlayerStates = StateManager;
         }
     }
 

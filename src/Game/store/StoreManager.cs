@@ -19,6 +19,7 @@ public sealed partial class StoreManager : Behaviour
     private TimeRange openTime;
     private Template? furnitureBoxPrefab;
     private bool isOpen;
+    private readonly Needed<DataManager> data = new(static () => DataManager.Instance, "The store manager");
     private readonly Needed<AudioManager> audio = new(static () => AudioManager.Instance, "The store manager");
 
     /// <summary>The live store manager, set when it is created.</summary>
@@ -71,6 +72,7 @@ public sealed partial class StoreManager : Behaviour
         // The restored furniture stands by the end of this frame; customers path round it.
         yield return WaitForEndOfFrame.Instance;
         UpdateNavMeshSurface();
+        if (Clock is { IsClockSet: false } clock) yield return new WaitUntil(() => clock.IsClockSet);
         if (IsOpenTime())
         {
             StartSpawning();
@@ -79,12 +81,13 @@ public sealed partial class StoreManager : Behaviour
     }
 
     /// <summary>
-    /// Whether the opening hours contain the current minute of the day. Until the store has a running clock the
-    /// minute is the one the save recorded, so a game loaded within the hours stays open.
+    /// Whether the opening hours contain the clock's minute of the day. Until the clock has read the save, the minute
+    /// is the one the save recorded.
     /// </summary>
     public bool IsOpenTime() => openTime.IsWithinRange(CurrentMinuteOfDay());
 
-    private static int CurrentMinuteOfDay() => (DataManager.Instance?.Data.TotalMinutes ?? 0) % 1440;
+    private int CurrentMinuteOfDay() =>
+        Clock is { IsClockSet: true } clock ? clock.TotalMinutes : (DataManager.Instance?.Data.TotalMinutes ?? 0) % 1440;
 
     /// <summary>Opens or closes the store; closing sends every customer who has taken nothing home.</summary>
     public void ToggleOpenState(bool open)

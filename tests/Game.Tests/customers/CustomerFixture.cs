@@ -18,7 +18,7 @@ using Quorrin.Tallybrook.UI;
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
 /// <summary>
-/// A small headless store: a loaded new game with the authored dialogue lines, the HUD, scripted input, a 20 m floor with its walkable surface, a store manager over a
+/// A small headless store: a loaded new game with the authored dialogue lines and mission chain, the HUD, scripted input, a 20 m floor with its walkable surface, a store manager over a
 /// 12 × 4 × 12 m store round the origin with an exit point outside it at z = −8, and helpers for a shelving unit
 /// with shelves at chosen heights, a cube product and customers of the real template. Random draws are seeded.
 /// </summary>
@@ -41,6 +41,7 @@ internal sealed class CustomerFixture : IDisposable
         surface = new SceneObject("Walkable surface").AddComponent<NavSurface>();
         surface.Size = new Vector3(20, 1, 20);
         Manager = harness.Store(new Vector3(12, 4, 12), new Vector3(0, 0, -8));
+        Missions = new SceneObject("Mission Manager").AddComponent<MissionManager>();
         Hud = HudBuilder.Build();
         Loop.Run(2);
     }
@@ -51,6 +52,9 @@ internal sealed class CustomerFixture : IDisposable
     public UIManager Hud { get; }
     public DataManager Data { get; }
     public StoreManager Manager { get; }
+
+    /// <summary>The authored mission chain, at mission 1 as a new game is.</summary>
+    public MissionManager Missions { get; }
 
     /// <summary>A product whose unit is a 0.1 m cube, priced at <paramref name="cents"/>.</summary>
     public Product Product(long cents = 200, int id = 900)
