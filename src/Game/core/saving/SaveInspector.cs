@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Xml;
+using Quorrin.Tallybrook.Engine.Platform;
 
 namespace Quorrin.Tallybrook.Core.Saving;
 
@@ -31,7 +32,7 @@ public static class SaveInspector
             return 0;
         }
         var why = result.Problem ?? "there is no such file";
-        stderr.WriteLine($"tallybrook save: {path} cannot be read: {why}.");
+        stderr.WriteLine($"tallybrook save: {SafeText.Message(path)} cannot be read: {SafeText.Message(why)}.");
         return 1;
     }
 
