@@ -2,10 +2,12 @@ using System.Runtime.InteropServices;
 using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Demos;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Services;
 
 if (args is ["save", "show", var saveFile]) return SaveInspector.Run(saveFile, Console.Out, Console.Error);
 if (args is ["save", ..])
@@ -44,6 +46,7 @@ LaunchSettings.Slot = options.Slot;
 LaunchSettings.Controls = options.Controls;
 LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
+Advertising.Service = new DesktopAdvertising();
 
 var loop = new GameLoop(seed);
 SceneCatalog.RegisterAll(loop.Scenes);
