@@ -27,6 +27,15 @@ if (options is null)
     return 2;
 }
 
+var seed = options.SeedGiven ? options.Seed : Environment.TickCount;
+var (tools, toolsError) = InputTools.Open(options, args, seed);
+if (tools is null)
+{
+    Console.Error.WriteLine($"tallybrook: {toolsError}");
+    return 2;
+}
+using var inputTools = tools;
+
 if (options.DataDir is not null) DataFolder.Override(options.DataDir);
 DevLog.OpenFile(Path.Combine(DataFolder.Path, "tallybrook.log"));
 
@@ -35,7 +44,7 @@ LaunchSettings.Controls = options.Controls;
 LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
 
-var loop = new GameLoop(options.SeedGiven ? options.Seed : Environment.TickCount);
+var loop = new GameLoop(seed);
 SceneCatalog.RegisterAll(loop.Scenes);
 
 var requested = options.Scene ?? "splash";
@@ -57,11 +66,11 @@ void QuitGracefully(PosixSignalContext context)
     loop.RequestQuit();
 }
 
-if (!options.Headless) return WindowedRun.Run(loop, options);
+if (!options.Headless) return WindowedRun.Run(loop, options, tools);
 if (options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
 
-InputAudioComposition.AddHeadless(loop, options.Controls);
-HeadlessHost.Run(loop, options.Frames);
+InputAudioComposition.AddHeadless(loop, options.Controls, tools);
+HeadlessHost.Run(loop, options.Frames, tools.FrameSeconds);
 InputAudioComposition.Shutdown(loop);
 DevLog.CloseFile();
 return loop.ExceptionCount == 0 ? 0 : 1;

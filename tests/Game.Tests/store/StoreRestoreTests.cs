@@ -164,4 +164,43 @@ public sealed class StoreRestoreTests : IDisposable
         Assert.Equal("BoxSmall", Assert.Single(written.SavedBoxes).Name);
         Assert.Equal(furnitureBefore + 1, written.SavedFurnitures.Count);
     }
+
+    [Fact]
+    public void The_populated_fixture_loaded_and_saved_again_keeps_every_record()
+    {
+        var fixture = Path.Combine(AppContext.BaseDirectory, "fixtures", "GameData.populated.formatter.dat");
+        File.Copy(fixture, harness.Folder.File(SaveSystem.SlotFileName(Slot) + ".dat"));
+        var before = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+
+        OpenStore(seed: 11);
+        harness.Step(25);
+        Quit();
+
+        var after = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+        // The one record this store cannot rebuild yet says so; the rest come back without a word.
+        Assert.Single(harness.Warnings, w => w.Contains("saved", StringComparison.Ordinal) || w.Contains("does not exist", StringComparison.Ordinal));
+        Assert.Contains(harness.Warnings, w => w.StartsWith("Furniture 8 was saved while being moved", StringComparison.Ordinal));
+        Assert.Equal(Counts(before), Counts(after));
+        // What this store does not rebuild goes back as it was read.
+        Assert.Equal(Dump(before, d => d.SavedFurnitureBoxes), Dump(after, d => d.SavedFurnitureBoxes));
+        Assert.Equal(Dump(before, d => d.SavedCleanables), Dump(after, d => d.SavedCleanables));
+        Assert.Equal(Dump(before, d => d.HiredEmployees), Dump(after, d => d.HiredEmployees));
+        Assert.Equal(Dump(before, d => d.Bills), Dump(after, d => d.Bills));
+        Assert.Equal(Dump(before, d => d.Loans), Dump(after, d => d.Loans));
+        Assert.Equal(Dump(before, d => d.SavedFurnitures.Single(f => f.FurnitureID == 8)), Dump(after, d => d.SavedFurnitures.Single(f => f.FurnitureID == 8)));
+        Assert.Equal(Dump(before, d => d.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks), Dump(after, d => d.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks));
+        Assert.Equal((before.TotalMinutes, before.StoreName, before.NameColor), (after.TotalMinutes, after.StoreName, after.NameColor));
+    }
+
+    private static string Dump<T>(GameData data, Func<GameData, T> part) => System.Text.Json.JsonSerializer.Serialize(part(data));
+
+    /// <summary>The length of every list and set in a save, nested ones included, by name.</summary>
+    private static string[] Counts(GameData d) =>
+    [
+        $"furniture {d.SavedFurnitures.Count}",
+        .. d.SavedFurnitures.OrderBy(f => f.FurnitureID).Select(f => $"{f.FurnitureID}: shelves {f.SavedShelves?.Count}, racks {f.SavedRacks?.Count} [{string.Join(' ', f.SavedRacks?.Select(r => r.Quantities.Count) ?? [])}]"),
+        $"boxes {d.SavedBoxes.Count}", $"furniture boxes {d.SavedFurnitureBoxes.Count}", $"prices {d.CustomPrices.Count}",
+        $"licensed {d.LicensedProducts.Count}", $"licences {d.OwnedLicenses.Count}", $"staff {d.HiredEmployees.Count}",
+        $"bills {d.Bills.Count}", $"loans {d.Loans.Count}", $"messes {d.SavedCleanables.Count}",
+    ];
 }

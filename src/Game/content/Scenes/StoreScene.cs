@@ -9,6 +9,7 @@ using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Finance;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 using Quorrin.Tallybrook.UI;
@@ -65,6 +66,10 @@ public sealed class StoreScene : Scene
         manager.AddComponent(store);
         StoreSaveParticipants.AddTo(data, this, store);
         data.AddSaveParticipant(new ClockSaveParticipant(clock, store.History));
+        // Before any staff: at a day start the bills fall due before the wages.
+        var finance = new FinanceManager();
+        finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
+        new SceneObject("Finance Manager").AddComponent(finance);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
 
         if (LaunchSettings.DemoStock)
