@@ -46,6 +46,8 @@ LaunchSettings.Slot = options.Slot;
 LaunchSettings.Controls = options.Controls;
 LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
+LaunchSettings.StartTime = options.StartTime;
+LaunchSettings.ClockRate = options.ClockRate;
 Advertising.Service = new DesktopAdvertising();
 
 var loop = new GameLoop(seed);
