@@ -121,7 +121,7 @@ public sealed class StoreRestoreTests : IDisposable
         Assert.Equal(("BoxMedium", 102, 6, true), (full.SceneObject.Name, full.Product!.ProductID, full.Quantity, full.IsOpen));
         Assert.True(Vector3.Distance(boxAt, full.Transform.Position) < 1e-4f);
         Assert.True(Quaternion.Dot(boxTurn, full.Transform.Rotation) > 0.9999f);
-        Assert.Equal(Box.OpenFlapAngle, 2 * MathF.Acos(Math.Clamp(full.LidFront!.LocalRotation.W, -1f, 1f)) * 180f / MathF.PI, 2);
+        Assert.Equal(BoxLids.RestingOpenDegrees, 2 * MathF.Acos(Math.Clamp(full.LidFront!.LocalRotation.W, -1f, 1f)) * 180f / MathF.PI, 2);
         var empty = boxes.Single(b => b.Product is null);
         Assert.Equal((0, false), (empty.Quantity, empty.IsOpen));
     }

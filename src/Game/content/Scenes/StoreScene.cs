@@ -67,7 +67,9 @@ public sealed class StoreScene : Scene
         {
             var demo = new DemoShelves();
             demo.Units.AddRange(furniture.OfType<ShelvingUnit>());
-            new SceneObject("Demo stock").AddComponent(demo);
+            var stock = new SceneObject("Demo stock");
+            stock.AddComponent(demo);
+            stock.AddComponent<DemoDeliveries>();
         }
         HudBuilder.Build();
         // The menu starts the sound service on a normal run; a run straight into the store starts it here.
