@@ -12,8 +12,10 @@ namespace Quorrin.Tallybrook.UI;
 /// </summary>
 public sealed class BoxInfo : UiElement
 {
-    public const float CardWidth = 460f;
-    public const float CardHeight = 170f;
+    // Wide enough for the catalogue's longest names on one line at the card's own type size.
+    public const float CardWidth = 690f;
+    public const float CardHeight = 150f;
+    private const float TextSize = 24f;
     public const string ProductLabels = "Name\nQuantity\nBox Size";
     public const string FurnitureLabels = "Name\nSection\nPrice";
 
@@ -23,9 +25,9 @@ public sealed class BoxInfo : UiElement
         BlocksInput = false;
         HudLook.Panel(this);
         Add(new Engine.UI.Image("Accent", HudStyle.Accent) { CornerRadius = 3, HitTarget = false }.At(Anchor.TopLeft, new(20, 20), new(6, CardHeight - 40)));
-        IconImage = Add(new Engine.UI.Image("Icon", Color.White) { PreserveAspect = true, HitTarget = false }.At(Anchor.TopLeft, new(36, 34), new(100, 100)));
-        LabelText = Add(new Label(ProductLabels, HudStyle.BodySize) { Color = HudStyle.MutedText, Wrap = false, LineSpacing = 1.15f }.At(Anchor.TopLeft, new(148, 28), new(120, 114)));
-        InfoText = Add(new Label("", HudStyle.BodySize) { Color = HudStyle.Text, Wrap = false, AutoSize = true, MinFontSize = 16, LineSpacing = 1.15f }.At(Anchor.TopLeft, new(262, 28), new(CardWidth - 278, 114)));
+        IconImage = Add(new Engine.UI.Image("Icon", Color.White) { PreserveAspect = true, HitTarget = false }.At(Anchor.TopLeft, new(36, 27), new(96, 96)));
+        LabelText = Add(new Label(ProductLabels, TextSize) { Color = HudStyle.MutedText, Wrap = false, LineSpacing = 1.2f }.At(Anchor.TopLeft, new(144, 24), new(110, 104)));
+        InfoText = Add(new Label("", TextSize) { Color = HudStyle.Text, Wrap = false, AutoSize = true, MinFontSize = 16, LineSpacing = 1.2f }.At(Anchor.TopLeft, new(254, 24), new(CardWidth - 270, 104)));
     }
 
     public Engine.UI.Image IconImage { get; }
