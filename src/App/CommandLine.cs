@@ -18,6 +18,8 @@ internal sealed record LaunchOptions
     public int WindowHeight { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public bool DemoStock { get; init; }
+    public string? InputScript { get; init; }
+    public string? RecordInput { get; init; }
 }
 
 internal static class CommandLine
@@ -25,6 +27,7 @@ internal static class CommandLine
     public const string Usage = """
         usage: tallybrook [flags]
                tallybrook save show FILE
+               tallybrook save import FILE.json SLOTFILE
 
         flags:
           --data-dir DIR       keep saves, preferences and the log in DIR
@@ -38,6 +41,8 @@ internal static class CommandLine
           --window WxH         window size, e.g. 1920x1080
           --fullscreen         start in full screen (Alt+Enter toggles)
           --demo-stock         fill the store's shelves on a new game, for a look around
+          --input-script FILE  play the input events in FILE at their frames (see the README)
+          --record-input FILE  write what the player does to FILE, in the same form
           --help               this text
         """;
 
@@ -68,6 +73,8 @@ internal static class CommandLine
                     "--window" => ParseWindow(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
                     "--demo-stock" => o with { DemoStock = true },
+                    "--input-script" => o with { InputScript = Value() },
+                    "--record-input" => o with { RecordInput = Value() },
                     _ => throw new FormatException($"unknown flag \"{flag}\"."),
                 };
             }

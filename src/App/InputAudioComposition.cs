@@ -12,19 +12,21 @@ namespace Quorrin.Tallybrook.App;
 /// </summary>
 internal static class InputAudioComposition
 {
-    /// <summary>The window's keyboard and mouse, and the speakers (silent, with one warning, where there are none).</summary>
-    public static void AddWindowed(GameLoop loop, string? controls)
+    /// <summary>The window's keyboard and mouse (with the run's input script and recording), and the speakers (silent, with one warning, where there are none).</summary>
+    public static void AddWindowed(GameLoop loop, string? controls, InputTools tools)
     {
         var input = loop.AddSystem(new RaylibInput());
         ApplyControls(input, controls);
+        tools.AttachTo(input);
         AudioSystem.Use(RaylibAudioDevice.Open(), loop);
     }
 
-    /// <summary>A scripted device nobody touches, and the silent audio device: for <c>--headless</c>.</summary>
-    public static ScriptedInput AddHeadless(GameLoop loop, string? controls)
+    /// <summary>A scripted device only the run's input script touches, and the silent audio device: for <c>--headless</c>.</summary>
+    public static ScriptedInput AddHeadless(GameLoop loop, string? controls, InputTools tools)
     {
         var input = loop.AddSystem(new ScriptedInput());
         ApplyControls(input, controls);
+        tools.AttachTo(input);
         AudioSystem.Use(new NullAudioDevice(), loop);
         return input;
     }

@@ -3,6 +3,7 @@ using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
 using Quorrin.Tallybrook.Core.Saving;
+using Quorrin.Tallybrook.Demos;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 
@@ -27,6 +28,15 @@ if (options is null)
     return 2;
 }
 
+var seed = options.SeedGiven ? options.Seed : Environment.TickCount;
+var (tools, toolsError) = InputTools.Open(options, args, seed);
+if (tools is null)
+{
+    Console.Error.WriteLine($"tallybrook: {toolsError}");
+    return 2;
+}
+using var inputTools = tools;
+
 if (options.DataDir is not null) DataFolder.Override(options.DataDir);
 DevLog.OpenFile(Path.Combine(DataFolder.Path, "tallybrook.log"));
 
@@ -35,8 +45,9 @@ LaunchSettings.Controls = options.Controls;
 LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
 
-var loop = new GameLoop(options.SeedGiven ? options.Seed : Environment.TickCount);
+var loop = new GameLoop(seed);
 SceneCatalog.RegisterAll(loop.Scenes);
+DemoScenes.RegisterAll(loop.Scenes);
 
 var requested = options.Scene ?? "splash";
 // Until the start-up and menu scenes exist, a plain start goes straight into the store.
@@ -57,11 +68,11 @@ void QuitGracefully(PosixSignalContext context)
     loop.RequestQuit();
 }
 
-if (!options.Headless) return WindowedRun.Run(loop, options);
+if (!options.Headless) return WindowedRun.Run(loop, options, tools);
 if (options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
 
-InputAudioComposition.AddHeadless(loop, options.Controls);
-HeadlessHost.Run(loop, options.Frames);
+InputAudioComposition.AddHeadless(loop, options.Controls, tools);
+HeadlessHost.Run(loop, options.Frames, tools.FrameSeconds);
 InputAudioComposition.Shutdown(loop);
 DevLog.CloseFile();
 return loop.ExceptionCount == 0 ? 0 : 1;

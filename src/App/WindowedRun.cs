@@ -7,7 +7,7 @@ namespace Quorrin.Tallybrook.App;
 /// <summary>A run in the game window: the window's flags from the command line, input and sound once it is open, the exit code.</summary>
 internal static class WindowedRun
 {
-    public static int Run(GameLoop loop, LaunchOptions options)
+    public static int Run(GameLoop loop, LaunchOptions options, InputTools tools)
     {
         var window = new WindowOptions
         {
@@ -16,10 +16,11 @@ internal static class WindowedRun
             Fullscreen = options.Fullscreen,
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            FrameSeconds = tools.FrameSeconds,
         };
         var code = RaylibHost.Run(loop, window, l =>
         {
-            InputAudioComposition.AddWindowed(l, options.Controls);
+            InputAudioComposition.AddWindowed(l, options.Controls, tools);
             // Every scene's canvases are drawn and get the pointer, not only the store's (attaching twice does nothing).
             UI.InterfaceHost.Attach(l);
         });

@@ -76,7 +76,7 @@ public static class RaylibHost
             render.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
 
             BeginDrawing();
-            loop.Step(Math.Clamp(GetFrameTime(), 0f, 0.1f));
+            loop.Step(options.FrameSeconds?.Invoke(loop.Clock.FrameCount + 1) ?? Math.Clamp(GetFrameTime(), 0f, 0.1f));
             frames++;
             if (loop.HasQuit && options.ScreenshotPath is { } path && !Screenshot.Save(path)) exitCode = 2;
             EndDrawing();

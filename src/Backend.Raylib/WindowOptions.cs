@@ -13,6 +13,9 @@ public sealed record WindowOptions
     /// <summary>Write the last frame here as PNG.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The length to give a frame (by its number, from 1) instead of the time it took, or null to keep that (an input script's recorded lengths).</summary>
+    public Func<long, float?>? FrameSeconds { get; init; }
+
     /// <summary>The folder holding DejaVuSans.ttf and DejaVuSans-Bold.ttf.</summary>
     public string FontFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts");
 }

@@ -14,6 +14,12 @@ public static class LaunchSettings
     /// <summary>Fill the authored shelving units on a new game, for a look at a stocked store (<c>--demo-stock</c>).</summary>
     public static bool DemoStock { get; set; }
 
+    /// <summary>The time of day the store starts at, new game or loaded (<c>--time HH:MM</c>).</summary>
+    public static TimeSpan? StartTime { get; set; }
+
+    /// <summary>In-game minutes per real second for this run (<c>--clock-rate X</c>).</summary>
+    public static float? ClockRate { get; set; }
+
     /// <summary>No window: the frame loop runs at a fixed step without drawing (<c>--headless</c>).</summary>
     public static bool Headless { get; set; }
 }

@@ -40,6 +40,9 @@ public sealed class ScriptedInput : InputSource
 
     public void Scroll(float notches) => wheel += notches;
 
+    /// <summary>The window's drawable size from the next frame on.</summary>
+    public void Resize(Vector2 screenSize) => held.ScreenSize = screenSize;
+
     public void Type(string text) => typed.Append(text);
 
     /// <summary>Puts the finger (the left button) down at a window position.</summary>

@@ -168,7 +168,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         if (body.Rigid is null || body.Owner != this) return;
         var parts = body.Parts.Select(p => p.Collider).ToList();
         foreach (var collider in parts) Unregister(collider, endTriggerPairs: false);
-        // A removed engine body can no longer be read: the body keeps its velocities first.
+        // The velocities are read first: once removed, the engine body's data is gone.
         var rigid = body.Rigid;
         body.Detach();
         world.Remove(rigid);

@@ -6,11 +6,15 @@ namespace Quorrin.Tallybrook.Engine.Platform;
 /// <summary>
 /// Device preferences: named integers and floats, read with a default and written at once to a small JSON file.
 /// A damaged file means defaults and one warning; it stays as it is until the next write, which first keeps a
-/// copy of it beside the new file (".damaged"), so nothing the player had is lost unseen.
+/// copy of it beside the new file (".damaged"), so nothing the player had is lost unseen. A file that is only partly
+/// usable (a key twice — the last counts — or a value that is not a number — its default is used) keeps the rest,
+/// and is copied aside the same way.
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
+    private const long MaxFileBytes = 64 * 1024;
+    private const int MaxDepth = 8;
     private static Preferences? shared;
     private readonly Dictionary<string, JsonValue> values = new(StringComparer.Ordinal);
     private bool damaged;
@@ -63,20 +67,41 @@ public sealed class Preferences
         if (!File.Exists(FilePath)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
-                ?? throw new JsonException("the file does not hold a JSON object");
-            foreach (var (key, node) in root)
-            {
-                if (node is JsonValue v && v.TryGetValue(out double _)) values[key] = v;
-                else DevLog.Warning($"Preference \"{key}\" in {FilePath} is not a number; its default is used.");
-            }
+            // A settings file is a few hundred bytes; anything far bigger is not ours and is not read into memory.
+            if (new FileInfo(FilePath).Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes / 1024} KB");
+            var bytes = File.ReadAllBytes(FilePath).AsMemory();
+            // Editors on some systems start a text file with a byte-order mark; the JSON reader does not skip it.
+            if (bytes.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file does not hold a JSON object");
+            foreach (var property in document.RootElement.EnumerateObject()) Read(property);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException
+                                      or ArgumentException or InvalidDataException or FormatException)
         {
             damaged = true;
             values.Clear();
-            DevLog.Warning($"The preferences file {FilePath} cannot be read ({e.Message}); defaults are used until a setting changes.");
+            DevLog.Warning($"The preferences file {SafeText.Message(FilePath)} cannot be read ({SafeText.Message(e.Message)}); defaults are used until a setting changes.");
         }
+    }
+
+    private void Read(JsonProperty property)
+    {
+        var key = SafeText.Name(property.Name);
+        if (values.ContainsKey(property.Name))
+        {
+            // Only part of the file is used: the next write keeps a copy of it first.
+            damaged = true;
+            DevLog.Warning($"Preference \"{key}\" appears more than once in {SafeText.Message(FilePath)}; the last one counts.");
+        }
+        if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetDouble(out var number) && double.IsFinite(number))
+        {
+            values[property.Name] = JsonNode.Parse(property.Value.GetRawText())!.AsValue();
+            return;
+        }
+        damaged = true;
+        values.Remove(property.Name);
+        DevLog.Warning($"Preference \"{key}\" in {SafeText.Message(FilePath)} is not a number; its default is used.");
     }
 
     private void Save()

@@ -6,23 +6,24 @@ namespace Quorrin.Tallybrook.Core;
 public sealed partial class DataManager
 {
     /// <summary>
-    /// Raised during every save, after the world lists are emptied and before the file is written: each saved world
-    /// object adds its own record, and the computer and the store manager write the two refund values.
+    /// Raised during every save, after every save participant has written its kind and before the file is written:
+    /// the moment for anything else that keeps a value in the record to write it.
     /// </summary>
     public event Action? OnSave;
 
-    /// <summary>Writes the slot. A failure to write is reported to the player and logged; the previous save then stays whole.</summary>
+    /// <summary>
+    /// Writes the slot, once the store is loaded whole (until then, false and the file untouched). A failure to write
+    /// is reported to the player and logged; the previous save then stays whole.
+    /// </summary>
     public bool SaveGameData()
     {
-        // Until their kinds have participants, furniture and boxes add their own records on OnSave.
-        if (!participants.ContainsKey(SavedKind.Furniture)) data.SavedFurnitures.Clear();
-        if (!participants.ContainsKey(SavedKind.Boxes)) data.SavedBoxes.Clear();
-        if (!participants.ContainsKey(SavedKind.FurnitureBoxes)) data.SavedFurnitureBoxes.Clear();
+        if (!MaySave()) return false;
         var now = WallClock.Now;
         data.LastSaved = now;
         // Each stretch of real time counts once: from loading or the previous save, whichever is later.
         if (now > playtimeMark) data.TotalPlaytime += now - playtimeMark;
         playtimeMark = now;
+        // Each participant replaces its kind's records; the kinds without one are written back as they were read.
         foreach (var participant in participants.Values) participant.Capture(data);
         OnSave?.Invoke();
 

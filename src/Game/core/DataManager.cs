@@ -47,12 +47,30 @@ public sealed partial class DataManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        LoadDatabases();
-        OnDatabasesLoaded?.Invoke(this);
-        LoadSaveData(LaunchSettings.Slot ?? Preferences.Shared.GetInt(SlotPreference, 1));
+        BeginLoad();
+        try
+        {
+            LoadDatabases();
+            OnDatabasesLoaded?.Invoke(this);
+            LoadSaveData(LaunchSettings.Slot ?? SlotFromPreferences());
+        }
+        catch (Exception e)
+        {
+            // Whatever the store holds now is not the saved one: it must never be written over it.
+            FailStart(e.Message);
+            throw;
+        }
         IsLoaded = true;
         SessionStartTime = WallClock.Now;
         playtimeMark = SessionStartTime;
+    }
+
+    private static int SlotFromPreferences()
+    {
+        var slot = Preferences.Shared.GetInt(SlotPreference, 1);
+        if (slot >= 1) return slot;
+        DevLog.Warning($"The \"{SlotPreference}\" preference is {slot}, which is no slot; slot 1 is played.");
+        return 1;
     }
 
     protected override void OnDestroy()
@@ -88,8 +106,7 @@ public sealed partial class DataManager : Behaviour
         {
             slotUnreadable = true;
             UnreadableSlotProblem = problem;
-            DevLog.Warning($"Save slot {slot} cannot be read: {problem}. A new game starts; the file is kept as it is.");
-            PlayerMessages.Log($"Save slot {slot} cannot be read. A new game starts; the old file is kept.", PlayerMessages.Refusal, 3f);
+            DevLog.Warning($"Save slot {slot} cannot be read: {SafeText.Message(problem)}. A new game starts; the file is kept as it is.");
         }
         StartNewGame();
     }

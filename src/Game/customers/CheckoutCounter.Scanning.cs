@@ -12,6 +12,7 @@ namespace Quorrin.Tallybrook.Customers;
 // Goods scanned into the total: by the player's taps, or by a cashier on a timer.
 public sealed partial class CheckoutCounter
 {
+    private readonly Needed<MissionManager> missions = new(static () => MissionManager.Instance, "A checkout counter");
 
     /// <summary>Seconds a scanned product takes to reach the packing point.</summary>
     public const float PackingSeconds = 0.3f;
@@ -22,9 +23,9 @@ public sealed partial class CheckoutCounter
         // Goods still landing cannot be scanned, and an item tapped twice in one frame counts once.
         if (CurrentState != State.Scanning || !checkoutItems.Contains(item)) return;
         // No walking away with goods half scanned: Return comes back when the sale is paid.
-        UIManager.Instance?.ToggleActionUI(ActionType.Return, false);
+        hud.Get()?.ToggleActionUI(ActionType.Return, false);
         ScanItem(item);
-        DataManager.Instance?.AddExperience(1);
+        dataManager.Get()?.AddExperience(1);
         if (checkoutItems.Count == 0) StartSequence(ProcessPayment());
     }
 
@@ -35,12 +36,13 @@ public sealed partial class CheckoutCounter
         var goods = item.SceneObject;
         goods.Transform.MoveTo(Transform.TransformPoint(PackingPoint), PackingSeconds).OnComplete(() => SceneObject.Destroy(goods));
         var product = item.Product!;
-        var price = DataManager.Instance?.GetCustomProductPrice(product) ?? product.Price;
+        var price = dataManager.Get()?.GetCustomProductPrice(product) ?? product.Price;
         totalPrice += price;
         UpdateMonitorText();
         if (!HasCashier) PlayerSounds.Play(AudioID.Scanner);
-        MissionProgress.Report(Mission.Goal.Revenue, (int)(price * 100));
-        MissionProgress.Report(Mission.Goal.Sell, 1, product.ProductID);
+        var chain = missions.Get();
+        chain?.UpdateMission(Mission.Goal.Revenue, (int)(price * 100));
+        chain?.UpdateMission(Mission.Goal.Sell, 1, product.ProductID);
     }
 
     /// <summary>A cashier's scanning: one item every <see cref="AutoScanTime"/> seconds, then the payment.</summary>

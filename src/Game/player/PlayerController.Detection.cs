@@ -26,7 +26,8 @@ public sealed partial class PlayerController
         Interact();
     }
 
-    partial void HandleDetection()
+    // What the player looks at, by state.
+    private void HandleDetection()
     {
         if (GameConfig.Instance is not { } config) return;
         if (StateManager.CurrentState != detectedIn) ForgetOfferedTargets();
@@ -66,7 +67,7 @@ public sealed partial class PlayerController
 
     private void DetectInteractable(int layerMask)
     {
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         var target = CentreRay(layerMask, out var hit) ? hit.Collider.GetComponentInParent<IInteractable>() : null;
         if (target is not null && target != lastInteractable)
         {
@@ -106,7 +107,7 @@ public sealed partial class PlayerController
     private void Interact()
     {
         lastInteractable?.Interact(this);
-        UIManager.Instance?.ToggleInteractButton(false);
+        hud.Get()?.ToggleInteractButton(false);
     }
 
     private void ResetHold(UIManager? ui)

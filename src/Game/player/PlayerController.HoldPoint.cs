@@ -69,5 +69,5 @@ public sealed partial class PlayerController
         if (GameRandom.Current.Pick(FootstepClips) is { } clip) PlayFootstep(clip);
     }
 
-    private static void PlayFootstep(AudioClip clip) => AudioManager.Instance?.PlaySFX(clip);
+    private void PlayFootstep(AudioClip clip) => audio.Get()?.PlaySFX(clip);
 }

@@ -14,7 +14,7 @@ public sealed partial class PlayerController
 
     private void DetectShelfToCustomise(int layerMask)
     {
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         var shelf = CentreRay(layerMask, out var hit) ? hit.Collider.GetComponentInParent<Shelf>() : null;
         if (shelf is null)
         {
@@ -34,35 +34,29 @@ public sealed partial class PlayerController
 
     private void EditPrice(Shelf shelf)
     {
-        UIManager.Instance?.ToggleActionUI(ActionType.Price, false);
+        var ui = hud.Get();
+        ui?.ToggleActionUI(ActionType.Price, false);
         if (shelf.Product is not { } product) return;
-        var opened = false;
-        OpenPriceEditor(product, StateManager.PopState, ref opened);
-        if (!opened)
+        if (ui?.PriceEditor is not { } editor)
         {
             DevLog.Info($"No price editor in the scene for {product.Name}.");
             return;
         }
         StateManager.PushState(PlayerState.Busy);
+        editor.Open(product, StateManager.PopState);
         if (shelf.ShelvingUnit is { IsOpen: false } unit) unit.Open(forced: true, playSFX: true);
     }
 
     private void EditLabel(Shelf shelf)
     {
-        UIManager.Instance?.ToggleActionUI(ActionType.Label, false);
-        var opened = false;
-        OpenLabelEditor(shelf, StateManager.PopState, ref opened);
-        if (!opened)
+        var ui = hud.Get();
+        ui?.ToggleActionUI(ActionType.Label, false);
+        if (ui?.LabelEditor is not { } editor)
         {
             DevLog.Info("No label editor in the scene.");
             return;
         }
         StateManager.PushState(PlayerState.Busy);
+        editor.Open(shelf, StateManager.PopState);
     }
-
-    /// <summary>The price editor for <paramref name="product"/>, closing through <paramref name="onClose"/>; the editors supply it.</summary>
-    partial void OpenPriceEditor(Product product, Action onClose, ref bool opened);
-
-    /// <summary>The label editor for <paramref name="shelf"/>, closing through <paramref name="onClose"/>; the editors supply it.</summary>
-    partial void OpenLabelEditor(Shelf shelf, Action onClose, ref bool opened);
 }

@@ -28,6 +28,8 @@ public sealed partial class PlayerController : Behaviour
     private string yLookAxis = AxisNames.MouseY;
     private bool isMobileControl;
     private Vector3 holdPointOrigin;
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "The player");
+    private readonly Needed<AudioManager> audio = new(static () => AudioManager.Instance, "The player");
 
     /// <summary>Walking speed in metres a second at full stick or key deflection.</summary>
     public float MovingSpeed { get; set; } = 7.5f;
@@ -81,11 +83,12 @@ public sealed partial class PlayerController : Behaviour
         mainCamera = GetComponentInChildren<Camera>() ?? Camera.Main;
         isMobileControl = Input.Mode == ControlMode.Mobile;
         (xLookAxis, yLookAxis) = isMobileControl ? (AxisNames.LookX, AxisNames.LookY) : (AxisNames.MouseX, AxisNames.MouseY);
-        if (UIManager.Instance is { } hud)
+        if (hud.Get() is { } ui)
         {
             // The pause menu pauses through the state stack, which stops time and frees the cursor.
-            hud.PauseMenu.PauseGame = () => StateManager.PushState(PlayerState.Paused);
-            hud.PauseMenu.ResumeGame = StateManager.PopState;
+            ui.PauseMenu.PauseGame = () => StateManager.PushState(PlayerState.Paused);
+            ui.PauseMenu.ResumeGame = StateManager.PopState;
+            if (ui.GetComponent<MissionTracker>() is { } missionCard) missionCard.PlayerStates = StateManager;
         }
     }
 
@@ -98,7 +101,4 @@ public sealed partial class PlayerController : Behaviour
         HandleFootsteps(dt);
         HandleDetection();
     }
-
-    /// <summary>What the player looks at, by state; the interaction files supply it.</summary>
-    partial void HandleDetection();
 }

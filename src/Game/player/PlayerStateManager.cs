@@ -1,4 +1,6 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Timing;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Player;
 
@@ -7,8 +9,9 @@ namespace Quorrin.Tallybrook.Player;
 /// what came before. Each change of the current state sets the game's time scale (0 while paused) and the
 /// crosshair (shown while walking: free, holding or moving).
 /// </summary>
-public sealed partial class PlayerStateManager(PlayerController? player)
+public sealed class PlayerStateManager(PlayerController? player)
 {
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "The player's states");
     private readonly Stack<PlayerState> stateStack = new();
 
     /// <summary>The player this stack belongs to; null for a stack made on its own (tests).</summary>
@@ -48,9 +51,7 @@ public sealed partial class PlayerStateManager(PlayerController? player)
     private void OnStateChanged()
     {
         Time.TimeScale = CurrentState == PlayerState.Paused ? 0f : 1f;
-        ToggleCrosshair(CanWalk(CurrentState));
+        // The crosshair brings the on-screen stick and the cursor lock with it.
+        hud.Get()?.ToggleCrosshair(CanWalk(CurrentState));
     }
-
-    /// <summary>The HUD's crosshair (with the on-screen stick and the cursor lock); the HUD supplies it.</summary>
-    partial void ToggleCrosshair(bool active);
 }

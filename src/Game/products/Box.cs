@@ -13,7 +13,8 @@ namespace Quorrin.Tallybrook.Products;
 /// A cardboard box of one product: a body that falls and tumbles, a container whose grid comes from its volume
 /// rounded down to a tenth of a metre (a box a little over a size counts as that size), and four flaps. The player
 /// picks it up, opens it, moves its units one at a time onto a shelf and back, stores it on a rack or throws it.
-/// Trays (<see cref="NoLits"/>) have no flaps and count as always open. A box not on a rack writes itself into the save.
+/// Trays (<see cref="NoLits"/>) have no flaps and count as always open. A box not on a rack (nor on its way into a
+/// trash can) is saved by the boxes' save participant.
 /// </summary>
 public sealed partial class Box : ProductContainer, IInteractable
 {
@@ -53,26 +54,14 @@ public sealed partial class Box : ProductContainer, IInteractable
 
     protected override void Awake() => Handling.Create();
 
-    protected override void Start()
-    {
-        if (DataManager.Instance is { } data) data.OnSave += HandleSave;
-        Handling.StartWhenLoaded(() => IsStored || IsSwallowed);
-    }
+    protected override void Start() => Handling.StartWhenLoaded(() => IsStored || IsSwallowed);
 
     protected override void Update() => Handling.Advance(Time.DeltaTime);
 
     protected override void OnCollisionEnter(Collision collision) => Handling.HandleCollision(collision);
 
-    protected override void OnDestroy()
-    {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
-    }
-
-    private void HandleSave()
-    {
-        if (IsStored || IsSwallowed || DataManager.Instance is not { } data) return;
-        data.Data.SavedBoxes.Add(ToRecord());
-    }
+    /// <summary>Whether the store's loose boxes include this one: not on a rack (its rack saves it), not being swallowed.</summary>
+    public bool IsSavedLoose => !IsStored && !IsSwallowed;
 
     /// <summary>This box's record in the save; the object's name is the model it is rebuilt from.</summary>
     public BoxData ToRecord() => new()

@@ -50,17 +50,11 @@ public partial class Furniture : Behaviour, IPurchasable, IInteractable
         CurrentDirection = FacingOf(yaw < 0 ? yaw + 360f : yaw);
     }
 
-    protected override void Start()
-    {
-        if (DataManager.Instance is { } data) data.OnSave += HandleSave;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
-    }
-
-    private void HandleSave() => DataManager.Instance?.Data.SavedFurnitures.Add(ToRecord());
+    /// <summary>
+    /// The rack records this piece was loaded with. They are written back as they were read; the racks, once they
+    /// rebuild their boxes, replace them with what they hold.
+    /// </summary>
+    public List<RackData>? LoadedRacks { get; set; }
 
     /// <summary>
     /// This piece's record in the save. A piece being moved is saved where it last stood, with what stands on it, so
@@ -82,6 +76,7 @@ public partial class Furniture : Behaviour, IPurchasable, IInteractable
             record.LastMoved = new Location(BoxedAt(Player?.Transform.Position ?? position));
             return record;
         }
+        record.SavedRacks = LoadedRacks;
         AddToRecord(record);
         return record;
     }
@@ -115,7 +110,12 @@ public partial class Furniture : Behaviour, IPurchasable, IInteractable
     /// <summary>A new piece of the furniture with <paramref name="furnitureId"/> from the data manager's catalogue; null when unknown.</summary>
     public static Furniture? Spawn(int furnitureId, Vector3 position, Quaternion rotation)
     {
-        if (DataManager.Instance?.GetFurnitureById(furnitureId) is { } definition) return Spawn(definition, position, rotation);
+        if (DataManager.Instance is not { } catalogue)
+        {
+            DevLog.Error($"Furniture {furnitureId} was asked for by ID where there is no data manager to look it up.");
+            return null;
+        }
+        if (catalogue.GetFurnitureById(furnitureId) is { } definition) return Spawn(definition, position, rotation);
         DevLog.Warning("The Furniture ID is invalid!");
         return null;
     }

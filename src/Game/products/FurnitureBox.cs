@@ -14,7 +14,7 @@ namespace Quorrin.Tallybrook.Products;
 
 /// <summary>
 /// A piece of furniture in its delivery carton. It is carried and thrown as a product box is; opened in the hands,
-/// it unpacks into the piece, which the player then walks to its place.
+/// it unpacks into the piece, which the player then walks to its place. Saved by the furniture boxes' save participant.
 /// </summary>
 public sealed class FurnitureBox : Behaviour, IInteractable
 {
@@ -66,26 +66,14 @@ public sealed class FurnitureBox : Behaviour, IInteractable
 
     protected override void Awake() => Handling.Create();
 
-    protected override void Start()
-    {
-        if (DataManager.Instance is { } data) data.OnSave += HandleSave;
-        Handling.StartWhenLoaded(() => IsSwallowed);
-    }
+    protected override void Start() => Handling.StartWhenLoaded(() => IsSwallowed);
 
     protected override void Update() => Handling.Advance(Time.DeltaTime);
 
     protected override void OnCollisionEnter(Collision collision) => Handling.HandleCollision(collision);
 
-    protected override void OnDestroy()
-    {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
-    }
-
-    private void HandleSave()
-    {
-        if (IsSwallowed || IsDestroyPending || DataManager.Instance is not { } data) return;
-        data.Data.SavedFurnitureBoxes.Add(ToRecord());
-    }
+    /// <summary>Whether the store's furniture boxes include this one: not on its way into a trash can or out of the store.</summary>
+    public bool IsSaved => !IsSwallowed && !IsDestroyPending && !SceneObject.IsDestroyPending;
 
     public FurnitureBoxData ToRecord() => new()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Products;
 
@@ -37,17 +38,16 @@ public partial class ShelvingUnit : Furniture
         return shelves;
     }
 
-    protected override void Start()
-    {
-        base.Start();
-        AskStoreToValidate();
-    }
+    private readonly Needed<DataManager> catalogue = new(static () => DataManager.Instance, "A shelving unit");
+    private readonly Needed<StoreManager> store = new(static () => StoreManager.Instance, "A shelving unit");
 
-    /// <summary>
-    /// Asks the store manager to register this unit if it stands inside the store (and to drop it otherwise); the
-    /// store manager supplies the call when it arrives.
-    /// </summary>
-    partial void AskStoreToValidate();
+    // The store manager registers the unit if it stands inside the store, and drops it otherwise.
+    protected override void Start() => store.Get()?.ValidateShelvingUnit(this);
+
+    // A unit that goes (packed, or replaced by a loaded save) must not be offered to shoppers any more. The store
+    // manager may be gone already (the scene is closing) or not there yet (a loaded save replaced the authored
+    // furniture before it woke); a unit it never had needs no unregistering.
+    protected override void OnDestroy() => StoreManager.Instance?.UnregisterShelvingUnit(this);
 
     /// <summary>Opens the doors; a unit without doors ignores it. <paramref name="forced"/>: opened for someone, so no follow-up action.</summary>
     public virtual void Open(bool forced, bool playSFX) { }
@@ -67,7 +67,7 @@ public partial class ShelvingUnit : Furniture
     /// </summary>
     public void RestoreProductsOnShelves(IReadOnlyList<ShelfData> savedShelves)
     {
-        var data = DataManager.Instance;
+        var data = catalogue.Get();
         var shelves = Shelves;
         for (var i = 0; i < savedShelves.Count && i < shelves.Count; i++)
         {

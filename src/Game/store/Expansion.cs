@@ -22,12 +22,18 @@ public sealed class Expansion : Behaviour
     /// <summary>Whether buying it unlocks the warehouse.</summary>
     public bool UnlockWarehouse { get; init; }
 
+    /// <summary>Whether the bought look is showing.</summary>
+    public bool IsOpened { get; private set; }
+
     /// <summary>
     /// True swaps every direct child's active state (closing walls go, the new area comes); false changes nothing,
-    /// so a store that has not bought it keeps the authored look.
+    /// so a store that has not bought it keeps the authored look. The swap happens once: start-up and a purchase
+    /// may both apply true, and a second swap would put the walls back.
     /// </summary>
     public void SetPurchasedState(bool isPurchased)
     {
-        foreach (var child in Transform.Children) child.SceneObject.SetActive(child.SceneObject.ActiveSelf ^ isPurchased);
+        if (!isPurchased || IsOpened) return;
+        IsOpened = true;
+        foreach (var child in Transform.Children) child.SceneObject.SetActive(!child.SceneObject.ActiveSelf);
     }
 }

@@ -40,11 +40,21 @@ public sealed class License
     [JsonIgnore]
     public License? RequiredLicense { get; private set; }
 
-    /// <summary>Whether every one of its products is licensed (so a licence without products counts as bought).</summary>
+    /// <summary>
+    /// Whether every one of its products is licensed (so a licence without products counts as bought); outside a
+    /// store (the catalogue's own checks) none is.
+    /// </summary>
     [JsonIgnore]
     public bool IsPurchased => DataManager.Instance is { } manager && IsPurchasedIn(manager.Data.LicensedProducts);
 
     public bool IsPurchasedIn(IReadOnlySet<int> licensedProducts) => products.All(p => licensedProducts.Contains(p.ProductID));
+
+    /// <summary>
+    /// Whether it may be bought at <paramref name="playerLevel"/>: the level is reached and its required licence,
+    /// if any, is held. A licence every store starts with counts as held whatever its products say.
+    /// </summary>
+    public bool IsAvailableAt(int playerLevel) =>
+        playerLevel >= Level && RequiredLicense is not { IsOwnedByDefault: false, IsPurchased: false };
 
     /// <summary>Finds the products and the required licence named by ID; unknown IDs are authoring faults and are left out.</summary>
     public void Resolve(Func<int, Product?> productById, Func<int, License?> licenseById)

@@ -63,7 +63,7 @@ public sealed partial class StoreManager
         }
         customers.Add(customer);
         customer.OnLeave += () => customers.Remove(customer);
-        if (DataManager.Instance?.Data.CurrentSummary is { } summary) summary.TotalCustomers++;
+        if (data.Get()?.Data.CurrentSummary is { } summary) summary.TotalCustomers++;
     }
 
     /// <summary>Sends every customer who has taken nothing home; the others go on to pay.</summary>
@@ -76,13 +76,15 @@ public sealed partial class StoreManager
     /// <summary>A spawn point's position, chosen at random; the origin when there are none.</summary>
     public Vector3 GetExitPoint() => GameRandom.Current.Pick(SpawnPoints)?.Position ?? Vector3.Zero;
 
-    // Goods customers carry at save time count as sold when the game is next loaded.
-    private void HandleSave()
+    /// <summary>
+    /// The selling price (the player's where set) of every unit the customers in the store have picked and not
+    /// yet paid for: counted as sold when a store saved now is next loaded.
+    /// </summary>
+    public decimal UnpaidProductsValue(DataManager prices)
     {
-        if (DataManager.Instance is not { } data) return;
         var unpaid = 0m;
         foreach (var customer in customers)
-            foreach (var product in customer.Inventory) unpaid += data.GetCustomProductPrice(product);
-        data.Data.UnpaidProductsValue = unpaid;
+            foreach (var product in customer.Inventory) unpaid += prices.GetCustomProductPrice(product);
+        return unpaid;
     }
 }

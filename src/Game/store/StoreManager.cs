@@ -4,6 +4,7 @@ using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Store;
 
@@ -18,6 +19,8 @@ public sealed partial class StoreManager : Behaviour
     private TimeRange openTime;
     private Template? furnitureBoxPrefab;
     private bool isOpen;
+    private readonly Needed<DataManager> data = new(static () => DataManager.Instance, "The store manager");
+    private readonly Needed<AudioManager> audio = new(static () => AudioManager.Instance, "The store manager");
 
     /// <summary>The live store manager, set when it is created.</summary>
     public static StoreManager? Instance { get; private set; }
@@ -57,7 +60,6 @@ public sealed partial class StoreManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (DataManager.Instance is { } data) data.OnSave -= HandleSave;
         if (Instance == this) Instance = null;
     }
 
@@ -65,26 +67,27 @@ public sealed partial class StoreManager : Behaviour
     {
         yield return new WaitUntil(() => DataManager.Instance is { IsLoaded: true });
         var data = DataManager.Instance!;
-        data.OnSave += HandleSave;
         for (var i = 0; i < Expansions.Count; i++) Expansions[i].SetPurchasedState(i < data.Data.ExpansionLevel);
 
         // The restored furniture stands by the end of this frame; customers path round it.
         yield return WaitForEndOfFrame.Instance;
         UpdateNavMeshSurface();
+        if (Clock is { IsClockSet: false } clock) yield return new WaitUntil(() => clock.IsClockSet);
         if (IsOpenTime())
         {
             StartSpawning();
-            PlayMusic();
+            audio.Get()?.PlayBGMQueue();
         }
     }
 
     /// <summary>
-    /// Whether the opening hours contain the current minute of the day. Until the store has a running clock the
-    /// minute is the one the save recorded, so a game loaded within the hours stays open.
+    /// Whether the opening hours contain the clock's minute of the day. Until the clock has read the save, the minute
+    /// is the one the save recorded.
     /// </summary>
     public bool IsOpenTime() => openTime.IsWithinRange(CurrentMinuteOfDay());
 
-    private static int CurrentMinuteOfDay() => (DataManager.Instance?.Data.TotalMinutes ?? 0) % 1440;
+    private int CurrentMinuteOfDay() =>
+        Clock is { IsClockSet: true } clock ? clock.TotalMinutes : (DataManager.Instance?.Data.TotalMinutes ?? 0) % 1440;
 
     /// <summary>Opens or closes the store; closing sends every customer who has taken nothing home.</summary>
     public void ToggleOpenState(bool open)
@@ -95,7 +98,4 @@ public sealed partial class StoreManager : Behaviour
 
     /// <summary>Rebuilds the walkable surface; call after furniture is placed.</summary>
     public void UpdateNavMeshSurface() => navMeshSurface?.Build();
-
-    /// <summary>The background music queue; the audio service supplies it.</summary>
-    partial void PlayMusic();
 }

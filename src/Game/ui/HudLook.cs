@@ -28,17 +28,26 @@ public static class HudLook
     public static Image BuildPrompt(UiElement prompt, string keyName, string caption)
     {
         Panel(prompt);
-        var keyText = new Label($"<b>{keyName}</b>", HudStyle.SmallSize) { Color = HudStyle.KeyText, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, Wrap = false };
-        var capWidth = MathF.Max(42f, Measure(keyText) + 22f);
-        // A darker rim below the cap gives it the depth of a real key.
-        prompt.Add(new Image("Key Rim", HudStyle.KeyCapEdge) { CornerRadius = 8, HitTarget = false }.At(Anchor.Left, new(10, 3), new(capWidth, 42)));
-        var cap = prompt.Add(new Image("Key Cap", HudStyle.KeyCap) { CornerRadius = 8, HitTarget = false }.At(Anchor.Left, new(10, -1), new(capWidth, 40)));
-        cap.Add(keyText.Fill());
+        var (key, cap) = KeyCap(prompt, keyName, new(10, 0));
+        var capWidth = key.SizeDelta.X;
         var name = Text(caption, HudStyle.BodySize, TextAlign.Left);
         var nameWidth = Measure(name);
         prompt.Add(name.At(Anchor.Left, new(10 + capWidth + 14, 0), new(nameWidth + 4, HudStyle.PillHeight)));
         prompt.SizeDelta = new(10 + capWidth + 14 + nameWidth + 22, HudStyle.PillHeight);
         return cap;
+    }
+
+    /// <summary>A key cap naming <paramref name="keyName"/>, left-anchored at <paramref name="at"/> in its parent: the whole key, and its face.</summary>
+    public static (UiElement Key, Image Cap) KeyCap(UiElement parent, string keyName, Vector2 at)
+    {
+        var keyText = new Label($"<b>{keyName}</b>", HudStyle.SmallSize) { Color = HudStyle.KeyText, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, Wrap = false };
+        var capWidth = MathF.Max(42f, Measure(keyText) + 22f);
+        var key = parent.Add(new UiElement("Key") { BlocksInput = false }.At(Anchor.Left, at, new(capWidth, 42)));
+        // A darker rim below the cap gives it the depth of a real key.
+        key.Add(new Image("Key Rim", HudStyle.KeyCapEdge) { CornerRadius = 8, HitTarget = false }.At(Anchor.Centre, new(0, 3), new(capWidth, 42)));
+        var cap = key.Add(new Image("Key Cap", HudStyle.KeyCap) { CornerRadius = 8, HitTarget = false }.At(Anchor.Centre, new(0, -1), new(capWidth, 40)));
+        cap.Add(keyText.Fill());
+        return (key, cap);
     }
 
     /// <summary>A round touch button: an accent rim around a dark face with the action's name. Returns the face, which lights up while pressed.</summary>

@@ -37,6 +37,8 @@ public sealed partial class UIManager : Behaviour
     public required UiElement ActionButtonsParent { get; init; }
     public required UiElement ActionPromptsParent { get; init; }
     public required PauseMenu PauseMenu { get; init; }
+    public required SummaryScreen SummaryScreen { get; init; }
+    public required SkipDialog SkipDialog { get; init; }
 
     /// <summary>Opens and closes the pause menu.</summary>
     public Key PauseKey { get; init; } = Key.Escape;

@@ -37,4 +37,43 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("{ \"Slot\": 2, oops", File.ReadAllText(FilePath + ".damaged"));
         Assert.Equal(4, new Preferences(FilePath).GetInt("Slot"));
     }
+
+    /// <summary>The slot each file leaves, read without an exception; a file used only in part is copied aside at the next write.</summary>
+    [Theory]
+    [InlineData("""{"Slot": 2, "Slot": 3}""", 3, true)]
+    [InlineData("""{"Slot": "2"}""", 1, true)]
+    [InlineData("""{"Slot": [2], "Other": 5}""", 1, true)]
+    [InlineData("""{"Slot": {"Slot": 2}}""", 1, true)]
+    [InlineData("""{"Slot": null}""", 1, true)]
+    [InlineData("""{"Slot": 1e400}""", 1, true)]
+    [InlineData("""{"Slot": 2.5}""", 1, false)]
+    [InlineData("""{"Slot": 99999999999}""", 1, false)]
+    [InlineData("""[{"Slot": 2}]""", 1, true)]
+    [InlineData("""7""", 1, true)]
+    [InlineData("""null""", 1, true)]
+    [InlineData("", 1, true)]
+    [InlineData("""{"Slot": 2} {"Slot": 3}""", 1, true)]
+    [InlineData("""{"\u0000\u001b[2J": 4, "Slot": 2}""", 2, false)]
+    [InlineData("""{"Slot": 2""", 1, true)]
+    public void Any_shape_of_file_reads_without_an_exception(string json, int slot, bool copiedAside)
+    {
+        File.WriteAllText(FilePath, json);
+        var prefs = new Preferences(FilePath);
+        Assert.Equal(slot, prefs.GetInt("Slot", 1));
+
+        prefs.SetInt("Volume", 1);
+        Assert.Equal(copiedAside, File.Exists(FilePath + ".damaged"));
+        Assert.Equal(1, new Preferences(FilePath).GetInt("Volume"));
+    }
+
+    [Fact]
+    public void Deep_or_huge_files_are_refused_and_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(FilePath, """{"Slot": 2}""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(2, new Preferences(FilePath).GetInt("Slot", 1));
+        File.WriteAllText(FilePath, new string('[', 100_000) + new string(']', 100_000));
+        Assert.Equal(1, new Preferences(FilePath).GetInt("Slot", 1));
+        File.WriteAllText(FilePath, "{\"Slot\": 2, \"Pad\": \"" + new string('x', 1 << 20) + "\"}");
+        Assert.Equal(1, new Preferences(FilePath).GetInt("Slot", 1));
+    }
 }

@@ -1,6 +1,8 @@
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
+using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Services;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Game.Tests.Core;
 
@@ -127,17 +129,16 @@ public sealed class DataManagerTests : IDisposable
         var saved = SaveFixtures.Populated();
         SaveSystem.SaveData(saved, "GameData1");
 
-        var manager = store.Open();
+        // A store manager that was never placed: no customers, so nothing carried at the next save.
+        var manager = store.Open(participants: d => [new RefundSaving(d, new StoreManager())]);
 
         Assert.Equal(2345.6700m + 50.00m + 3.1250m, manager.PlayerMoney);
         Assert.Equal(412.5000m + 53.1250m, manager.Data.CurrentSummary!.TotalRevenues);
         Assert.Equal((0m, 0m), (manager.Data.PendingOrdersValue, manager.Data.UnpaidProductsValue));
-        Assert.Equal(3, manager.Data.SavedFurnitures.Count);
 
         manager.SaveGameData();
         var written = SaveSystem.LoadData("GameData1").Data!;
         Assert.Equal((0m, 0m), (written.PendingOrdersValue, written.UnpaidProductsValue));
-        Assert.Empty(written.SavedFurnitures);
     }
 
     [Fact]
@@ -156,18 +157,46 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal(store.Now, written.LastSaved);
     }
 
-    [Fact]
-    public void Quitting_saves_and_the_save_runs_the_save_event_after_emptying_the_world_lists()
+    /// <summary>Writes one box record at every save, and counts what it was given to rebuild.</summary>
+    private sealed class OneBox : ISaveParticipant
     {
-        var manager = store.Open(slot: 2);
-        manager.Data.SavedBoxes.Add(new BoxData { Name = "stale" });
-        manager.OnSave += () => manager.Data.SavedBoxes.Add(new BoxData { Name = "BoxSmall", ProductID = 101, Quantity = 4 });
+        public SavedKind Kind => SavedKind.Boxes;
+        public int Restored { get; private set; }
+        public void Restore(GameData data) => Restored = data.SavedBoxes.Count;
+        public void Capture(GameData data) => data.SavedBoxes = [new BoxData { Name = "BoxSmall", ProductID = 101, Quantity = 4 }];
+    }
 
-        store.Loop.RequestQuit();
-        store.Loop.Step(1f / 60f);
+    [Fact]
+    public void Quitting_saves_each_kind_through_its_participant_and_keeps_the_kinds_without_one_as_they_were_read()
+    {
+        SaveSystem.SaveData(SaveFixtures.Populated(), "GameData2");
+        var boxes = new OneBox();
+        var logged = new List<string>();
+        DevLog.Written += Record;
+        try
+        {
+            var manager = store.Open(slot: 2, participants: _ => [boxes]);
+            var saveEvent = new List<int>();
+            manager.OnSave += () => saveEvent.Add(manager.Data.SavedBoxes.Count);
 
-        var written = SaveSystem.LoadData("GameData2").Data!;
-        Assert.Equal(["BoxSmall"], written.SavedBoxes.Select(b => b.Name));
+            store.Loop.RequestQuit();
+            store.Loop.Step(1f / 60f);
+
+            Assert.Equal(3, boxes.Restored);
+            // The save event comes after the participants have written.
+            Assert.Equal([1], saveEvent);
+            var written = SaveSystem.LoadData("GameData2").Data!;
+            Assert.Equal(["BoxSmall"], written.SavedBoxes.Select(b => b.Name));
+            Assert.Equal(SaveComparison.Dump(new GameData { SavedFurnitures = SaveFixtures.Populated().SavedFurnitures }), SaveComparison.Dump(new GameData { SavedFurnitures = written.SavedFurnitures }));
+            Assert.Equal(2, written.SavedCleanables.Count);
+            Assert.Single(logged, l => l.Contains("Nothing in this store rebuilds Furniture, FurnitureBoxes"));
+        }
+        finally
+        {
+            DevLog.Written -= Record;
+        }
+
+        void Record(LogLevel level, string line) => logged.Add(line);
     }
 
     [Fact]
@@ -229,9 +258,8 @@ public sealed class DataManagerTests : IDisposable
     [Fact]
     public void The_debug_money_button_asks_for_free_cash()
     {
-        var input = store.Loop.AddSystem(new Engine.Input.ScriptedInput());
         var manager = store.Open();
-        input.Hold(Engine.Input.ButtonNames.DebugMoneyKey);
+        store.Input.Hold(Engine.Input.ButtonNames.DebugMoneyKey);
         store.Loop.Run(3);
         Assert.Equal(3000m, manager.PlayerMoney);
     }

@@ -2,33 +2,34 @@ using System.Numerics;
 using Quorrin.Tallybrook.Content.Checkout;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
-/// <summary>A store's data manager with one counter built as the store builds it, in a headless loop.</summary>
+/// <summary>A store's data manager, the HUD (with its till drawer and card terminal) and one counter built as the store builds it.</summary>
 internal sealed class CheckoutFixture : IDisposable
 {
-    public const float Frame = 1f / 60f;
-    private readonly StoreHarness store = new();
+    public const float Frame = StoreHarness.Frame;
 
     public CheckoutFixture()
     {
-        store.Loop.RethrowExceptions = true;
         Tallybrook.Content.Models.GameModels.RegisterAll();
-        Data = store.Open();
+        Data = Harness.Open();
+        Hud = Harness.Hud();
         Counter = CheckoutCounterModel.Build(new Vector3(2, 0, 3));
         Step();
     }
 
+    public StoreHarness Harness { get; } = new();
     public DataManager Data { get; }
+    public UIManager Hud { get; }
     public CheckoutCounter Counter { get; }
-    public List<(string Text, Engine.Rendering.Color Colour)> Messages => store.Messages;
+    public List<(string Text, Engine.Rendering.Color Colour)> Messages => Harness.Messages;
 
-    public void Step(int frames = 1) => store.Loop.Run(frames, Frame);
+    public void Step(int frames = 1) => Harness.Step(frames);
 
-    public void StepFor(float seconds) => store.Loop.RunFor(seconds, Frame);
+    public void StepFor(float seconds) => Harness.Seconds(seconds);
 
     /// <summary>A shopper standing at the front of the line with <paramref name="goods"/>, paying the moment it is asked.</summary>
     public TestShopper FrontShopper(params Product[] goods)
@@ -39,7 +40,7 @@ internal sealed class CheckoutFixture : IDisposable
         return shopper;
     }
 
-    public void Dispose() => store.Dispose();
+    public void Dispose() => Harness.Dispose();
 }
 
 /// <summary>A shopper reduced to what the counter asks of it.</summary>

@@ -1,24 +1,24 @@
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Game.Tests.Store;
 using Quorrin.Tallybrook.Store;
 using static Quorrin.Tallybrook.Customers.CheckoutCounter;
 
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
-public sealed class CheckoutSaleTests : IDisposable
+public sealed class CheckoutSaleTests
 {
-    private readonly List<(Mission.Goal Goal, int Amount, int Item)> reports = [];
-
-    public CheckoutSaleTests() => MissionProgress.OnProgress += Record;
-
-    public void Dispose() => MissionProgress.OnProgress -= Record;
-
-    [Fact]
-    public void ThePlayerScansEachItemForAPointAndThePaymentCreditsTheTotal()
+    // Each scan reports its cents and its product to the mission in progress, the player's payment one checkout.
+    [Theory]
+    [InlineData(Mission.Goal.Revenue)]
+    [InlineData(Mission.Goal.Sell)]
+    [InlineData(Mission.Goal.Checkout)]
+    public void ThePlayerScansEachItemForAPointAndThePaymentCreditsTheTotal(Mission.Goal goal)
     {
         using var fixture = new CheckoutFixture();
         var counter = fixture.Counter;
         var (a, b) = (fixture.Data.ProductDB[0], fixture.Data.ProductDB[1]);
+        MissionChain.Start(fixture.Data, MissionChain.Mission(1, goal, 100_000, target: a.ProductID));
         var shopper = fixture.FrontShopper(a, b);
         var money = fixture.Data.PlayerMoney;
         var experience = fixture.Data.Data.CurrentExperience;
@@ -52,19 +52,22 @@ public sealed class CheckoutSaleTests : IDisposable
         Assert.Empty(shopper.Inventory);
         Assert.Equal(money + total, fixture.Data.PlayerMoney);
         Assert.Equal(total, fixture.Data.Data.CurrentSummary!.TotalRevenues);
-        Assert.Equal(
-            [(Mission.Goal.Revenue, (int)(a.Price * 100), 0), (Mission.Goal.Sell, 1, a.ProductID),
-             (Mission.Goal.Revenue, (int)(b.Price * 100), 0), (Mission.Goal.Sell, 1, b.ProductID), (Mission.Goal.Checkout, 1, 0)],
-            reports);
+        // Only the scan of a counts for the mission selling a.
+        var progress = goal == Mission.Goal.Revenue ? (int)(a.Price * 100) + (int)(b.Price * 100) : 1;
+        Assert.Equal(progress, fixture.Data.Data.CurrentMission!.Progress);
     }
 
-    [Fact]
-    public void ACashierScansOnATimerAndTakesThePaymentWithoutExperience()
+    // A cashier's scans count for revenue and sales; only the player's own payments count as checkouts.
+    [Theory]
+    [InlineData(Mission.Goal.Sell, 3)]
+    [InlineData(Mission.Goal.Checkout, 0)]
+    public void ACashierScansOnATimerAndTakesThePaymentWithoutExperience(Mission.Goal goal, int progress)
     {
         using var fixture = new CheckoutFixture();
         var counter = fixture.Counter;
         var cashier = new SceneObject("Cashier").AddComponent<TestCashier>();
         var product = fixture.Data.ProductDB[0];
+        MissionChain.Start(fixture.Data, MissionChain.Mission(1, goal, 100, target: product.ProductID));
         var shopper = fixture.FrontShopper(product, product, product);
         var money = fixture.Data.PlayerMoney;
         var experience = fixture.Data.Data.CurrentExperience;
@@ -81,8 +84,7 @@ public sealed class CheckoutSaleTests : IDisposable
         Assert.Same(cashier, shopper.TakenBy);
         Assert.Equal(money + product.Price * 3, fixture.Data.PlayerMoney);
         Assert.Equal(experience, fixture.Data.Data.CurrentExperience);
-        Assert.DoesNotContain(reports, r => r.Goal == Mission.Goal.Checkout);
-        Assert.Equal(3, reports.Count(r => r.Goal == Mission.Goal.Sell));
+        Assert.Equal(progress, fixture.Data.Data.CurrentMission!.Progress);
     }
 
     [Fact]
@@ -131,6 +133,4 @@ public sealed class CheckoutSaleTests : IDisposable
         var p = camera.WorldToScreenPoint(collider.WorldCenter);
         return new System.Numerics.Vector2(p.X, p.Y);
     }
-
-    private void Record(Mission.Goal goal, int amount, int item) => reports.Add((goal, amount, item));
 }

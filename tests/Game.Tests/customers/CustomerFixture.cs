@@ -11,7 +11,6 @@ using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 using Quorrin.Tallybrook.UI;
@@ -19,48 +18,43 @@ using Quorrin.Tallybrook.UI;
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
 /// <summary>
-/// A small headless store: a loaded new game with the authored dialogue lines, the HUD, scripted input, a 20 m floor with its walkable surface, a store manager over a
+/// A small headless store: a loaded new game with the authored dialogue lines and mission chain, the HUD, scripted input, a 20 m floor with its walkable surface, a store manager over a
 /// 12 × 4 × 12 m store round the origin with an exit point outside it at z = −8, and helpers for a shelving unit
 /// with shelves at chosen heights, a cube product and customers of the real template. Random draws are seeded.
 /// </summary>
 internal sealed class CustomerFixture : IDisposable
 {
-    private readonly StoreHarness harness = new();
+    private readonly StoreHarness harness = new(screen: new Vector2(1280, 720), config: new GameConfig
+    {
+        InteractableLayer = 1 << 8,
+        ShelfLayer = 1 << 12,
+        PaymentLayer = 1 << 10,
+        NotFoundDialogueName = "NotFound",
+        OverpricedDialogueName = "Overpriced",
+    });
     private readonly NavSurface surface;
 
     public CustomerFixture()
     {
-        Input = Loop.AddSystem(new ScriptedInput(ControlMode.PC, new Vector2(1280, 720)));
-        GameConfig.Use(new GameConfig
-        {
-            InteractableLayer = 1 << 8,
-            ShelfLayer = 1 << 12,
-            PaymentLayer = 1 << 10,
-            NotFoundDialogueName = "NotFound",
-            OverpricedDialogueName = "Overpriced",
-        });
-        Loop.RethrowExceptions = true;
         Data = harness.Open();
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, -0.25f, 0);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(20, 0.5f, 20);
+        StoreHarness.Floor(new Vector3(20, 0.5f, 20));
         surface = new SceneObject("Walkable surface").AddComponent<NavSurface>();
         surface.Size = new Vector3(20, 1, 20);
-
-        var exit = new SceneObject("Exit");
-        exit.Transform.Position = new Vector3(0, 0, -8);
-        Manager = new StoreManager { StoreBounds = new StoreBounds(new Vector3(0, 1, 0), new Vector3(12, 4, 12)) };
-        Manager.SpawnPoints.Add(exit.Transform);
-        new SceneObject("Store Manager").AddComponent(Manager);
+        Manager = harness.Store(new Vector3(12, 4, 12), new Vector3(0, 0, -8));
+        Missions = new SceneObject("Mission Manager").AddComponent<MissionManager>();
         Hud = HudBuilder.Build();
         Loop.Run(2);
     }
 
+    public StoreHarness Harness => harness;
     public GameLoop Loop => harness.Loop;
-    public ScriptedInput Input { get; }
+    public ScriptedInput Input => harness.Input;
     public UIManager Hud { get; }
     public DataManager Data { get; }
     public StoreManager Manager { get; }
+
+    /// <summary>The authored mission chain, at mission 1 as a new game is.</summary>
+    public MissionManager Missions { get; }
 
     /// <summary>A product whose unit is a 0.1 m cube, priced at <paramref name="cents"/>.</summary>
     public Product Product(long cents = 200, int id = 900)
@@ -114,24 +108,11 @@ internal sealed class CustomerFixture : IDisposable
         return (customer, () => leaves);
     }
 
-    public void Seconds(float seconds) => Loop.RunFor(seconds);
+    public void Seconds(float seconds) => harness.Seconds(seconds);
 
-    /// <summary>Runs until <paramref name="done"/> holds, at most <paramref name="seconds"/>; false when time ran out.</summary>
-    public bool RunUntil(Func<bool> done, float seconds = 30f)
-    {
-        for (var t = 0f; t < seconds; t += 1 / 60f)
-        {
-            if (done()) return true;
-            Loop.Step(1 / 60f);
-        }
-        return done();
-    }
+    public bool RunUntil(Func<bool> done, float seconds = 30f) => harness.RunUntil(done, seconds);
 
-    public void Dispose()
-    {
-        GameConfig.Use(null);
-        harness.Dispose();
-    }
+    public void Dispose() => harness.Dispose();
 }
 
 /// <summary>

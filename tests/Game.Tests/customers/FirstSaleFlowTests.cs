@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quorrin.Tallybrook.Content.Checkout;
 using Quorrin.Tallybrook.Content.People;
@@ -7,28 +8,23 @@ using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Store;
+using Quorrin.Tallybrook.UI;
 using static Quorrin.Tallybrook.Customers.CheckoutCounter;
 
 namespace Quorrin.Tallybrook.Game.Tests.Customers;
 
 /// <summary>
 /// The whole road of one sale, end to end: the store spawns a shopper, it takes two units off a stocked shelf,
-/// queues at the counter, the player scans both, takes the payment held out and settles it.
+/// queues at the counter, the player scans both, takes the payment held out and settles it; the new game's first
+/// mission is then complete on the card, and the reward key collects it.
 /// </summary>
-public sealed class FirstSaleFlowTests : IDisposable
+public sealed class FirstSaleFlowTests
 {
     // With this seed the first shopper takes a second unit (the one-in-two repeat comes up once).
     private const int TwoUnitSeed = 3;
-    private readonly List<(Mission.Goal Goal, int Amount, int Item)> reports = [];
-
-    public FirstSaleFlowTests() => MissionProgress.OnProgress += Record;
-
-    public void Dispose() => MissionProgress.OnProgress -= Record;
-
-    private void Record(Mission.Goal goal, int amount, int item) => reports.Add((goal, amount, item));
 
     [Fact]
-    public void A_shopper_buys_two_units_and_the_player_scans_and_settles_the_sale()
+    public void A_shopper_buys_two_units_the_player_settles_the_sale_and_collects_the_first_missions_reward()
     {
         using var f = new CustomerFixture();
         Tallybrook.Content.Models.GameModels.RegisterAll();
@@ -90,10 +86,24 @@ public sealed class FirstSaleFlowTests : IDisposable
         Assert.Equal(money + 5.00m, data.PlayerMoney);
         Assert.Equal(5.00m, data.Data.CurrentSummary.TotalRevenues);
         Assert.Equal(0m, data.Data.CurrentSummary.TotalSpending);
-        Assert.Equal(
-            [(Mission.Goal.Revenue, 250, 0), (Mission.Goal.Sell, 1, product.ProductID),
-             (Mission.Goal.Revenue, 250, 0), (Mission.Goal.Sell, 1, product.ProductID), (Mission.Goal.Checkout, 1, 0)],
-            reports);
         Assert.Empty(customer.Inventory);
+
+        var card = f.Hud.GetComponent<MissionTracker>()!;
+        var first = f.Missions.GetCurrentMission()!;
+        Assert.Equal((1, Mission.Goal.Checkout), (first.MissionId, first.GoalType));
+        Assert.Equal("<u>Mission #001</u>\n<align=left>Perform Checkout:\n<align=center>1 / 1\n<align=left>Collect Reward:", card.MissionText.Text);
+        Assert.True(card.RewardButton.ActiveInHierarchy);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "${0:N2}", first.Reward), card.RewardText.Text);
+
+        money = data.PlayerMoney;
+        f.Input.Hold(Key.M);
+        f.Seconds(0.05f);
+        f.Input.Release(Key.M);
+        f.Seconds(0.05f);
+        Assert.Equal(money + first.Reward, data.PlayerMoney);
+        Assert.Equal(2, data.Data.CurrentMission!.MissionID);
+        Assert.StartsWith("<u>Mission #002</u>", card.MissionText.Text);
+        Assert.EndsWith($"0 / {f.Missions.GetMission(2)!.GoalAmount}", card.MissionText.Text);
+        Assert.False(card.RewardButton.Active);
     }
 }

@@ -1,37 +1,22 @@
 using System.Numerics;
-using Quorrin.Tallybrook.Content.Player;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Input;
-using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Player;
 
 namespace Quorrin.Tallybrook.Game.Tests.Player;
 
-public sealed class PlayerControllerTests
+public sealed class PlayerControllerTests : IDisposable
 {
-    private readonly GameLoop loop;
-    private readonly ScriptedInput input;
+    private readonly StoreHarness harness = new(seed: 5);
 
-    public PlayerControllerTests()
-    {
-        AssetFolders.Root = Catalogue.Catalogue.Root;
-        GameConfig.Use(null);
-        loop = new GameLoop(5) { RethrowExceptions = true };
-        input = loop.AddSystem(new ScriptedInput());
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, -0.5f, 0);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
-    }
+    public PlayerControllerTests() => StoreHarness.Floor(new Vector3(40, 1, 40));
 
-    private PlayerController Spawn(Vector3 at)
-    {
-        var player = SceneObject.Instantiate(new PlayerTemplate(), at, Quaternion.Identity).GetComponent<PlayerController>()!;
-        loop.Run(2);
-        return player;
-    }
+    public void Dispose() => harness.Dispose();
+
+    private PlayerController Spawn(Vector3 at) => harness.Player(at);
 
     [Theory]
     [InlineData(10000f, -45f)]
@@ -39,8 +24,8 @@ public sealed class PlayerControllerTests
     public void The_view_never_tilts_past_the_limit_however_far_the_mouse_moves(float pixelsUp, float expectedTilt)
     {
         var player = Spawn(Vector3.Zero);
-        input.MoveMouse(new Vector2(0, -pixelsUp));
-        loop.Run(1);
+        harness.Input.MoveMouse(new Vector2(0, -pixelsUp));
+        harness.Loop.Run(1);
         Assert.Equal(expectedTilt, player.Tilt, 3);
         var pivotTilt = player.PlayerCamera!.LocalEulerAngles.X;
         Assert.Equal(expectedTilt, pivotTilt > 180 ? pivotTilt - 360 : pivotTilt, 2);
@@ -53,8 +38,8 @@ public sealed class PlayerControllerTests
     public void The_front_position_draws_in_as_the_view_tilts_down_and_sits_on_a_tenth_grid(float pixelsUp, float x, float z, float expectedX, float expectedZ)
     {
         var player = Spawn(new Vector3(x, 0, z));
-        input.MoveMouse(new Vector2(0, -pixelsUp));
-        loop.Run(1);
+        harness.Input.MoveMouse(new Vector2(0, -pixelsUp));
+        harness.Loop.Run(1);
         var front = player.GetFrontPosition();
         Assert.Equal(expectedX, front.X, 4);
         Assert.Equal(0f, front.Y);
@@ -66,9 +51,9 @@ public sealed class PlayerControllerTests
     {
         var player = Spawn(new Vector3(0, 2, 0));
         player.StateManager.PushState(PlayerState.Busy);
-        input.Hold(Key.W);
-        input.MoveMouse(new Vector2(300, -300));
-        loop.Run(30);
+        harness.Input.Hold(Key.W);
+        harness.Input.MoveMouse(new Vector2(300, -300));
+        harness.Loop.Run(30);
         Assert.Equal(0f, player.Transform.Position.Z, 3);
         Assert.True(player.Transform.Position.Y < 1.9f);
         Assert.Equal((0f, 0f), (player.Tilt, player.Transform.EulerAngles.Y));

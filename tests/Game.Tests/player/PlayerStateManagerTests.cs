@@ -1,18 +1,14 @@
-using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Player;
 
 namespace Quorrin.Tallybrook.Game.Tests.Player;
 
-public sealed class PlayerStateManagerTests
+public sealed class PlayerStateManagerTests : IDisposable
 {
-    private readonly PlayerStateManager states;
+    private readonly StoreHarness harness = new(seed: 3);
+    private readonly PlayerStateManager states = new(null);
 
-    public PlayerStateManagerTests()
-    {
-        _ = new GameLoop(3);
-        states = new PlayerStateManager(null);
-    }
+    public void Dispose() => harness.Dispose();
 
     [Fact]
     public void Pushing_the_current_state_is_ignored_so_one_pop_returns_to_the_state_before()

@@ -1,5 +1,4 @@
 using Quorrin.Tallybrook.Content.Models;
-using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
 
@@ -10,7 +9,7 @@ public sealed class CatalogueModelTests
     [Fact]
     public void Every_product_has_a_model_a_box_and_room_on_its_own_kind_of_furniture()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var catalogue = new Catalogue.Catalogue();
         foreach (var product in catalogue.Products)
         {
@@ -32,7 +31,7 @@ public sealed class CatalogueModelTests
     [Fact]
     public void Every_furniture_definition_has_a_model_that_knows_its_definition()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         foreach (var definition in new Catalogue.Catalogue().Furniture)
         {
             var piece = Furniture.Spawn(definition, default, System.Numerics.Quaternion.Identity);

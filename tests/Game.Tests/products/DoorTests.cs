@@ -11,35 +11,26 @@ public sealed class DoorTests
     [Fact]
     public void Fridge_doors_swing_out_and_back_and_the_state_follows_the_swing()
     {
-        var fixture = new ShelfFixture();
-        var sounds = new List<AudioID>();
-        PlayerSounds.OnPlay += sounds.Add;
-        try
-        {
-            var fridge = (Fridge)Furniture.Spawn(TwinDoorChiller, default, System.Numerics.Quaternion.Identity)!;
-            fridge.Open(forced: false, playSFX: true);
-            Assert.False(fridge.IsOpen);
-            fixture.Loop.Run(30);
-            Assert.True(fridge.IsOpen);
-            Assert.Equal(100f, fridge.DoorLeft!.LocalEulerAngles.Y, 0.5f);
-            Assert.Equal(-100f, NormalisedYaw(fridge.DoorRight!.LocalEulerAngles.Y), 0.5f);
+        using var fixture = new ShelfFixture();
+        var fridge = (Fridge)Furniture.Spawn(TwinDoorChiller, default, System.Numerics.Quaternion.Identity)!;
+        fridge.Open(forced: false, playSFX: true);
+        Assert.False(fridge.IsOpen);
+        fixture.Loop.Run(30);
+        Assert.True(fridge.IsOpen);
+        Assert.Equal(100f, fridge.DoorLeft!.LocalEulerAngles.Y, 0.5f);
+        Assert.Equal(-100f, NormalisedYaw(fridge.DoorRight!.LocalEulerAngles.Y), 0.5f);
 
-            fridge.Close(forced: true, playSFX: false);
-            fixture.Loop.Run(30);
-            Assert.False(fridge.IsOpen);
-            Assert.Equal(0f, NormalisedYaw(fridge.DoorLeft.LocalEulerAngles.Y), 0.5f);
-            Assert.Equal([AudioID.DoorOpen], sounds);
-        }
-        finally
-        {
-            PlayerSounds.OnPlay -= sounds.Add;
-        }
+        fridge.Close(forced: true, playSFX: false);
+        fixture.Loop.Run(30);
+        Assert.False(fridge.IsOpen);
+        Assert.Equal(0f, NormalisedYaw(fridge.DoorLeft.LocalEulerAngles.Y), 0.5f);
+        Assert.Equal([AudioID.DoorOpen], fixture.Harness.Sounds);
     }
 
     [Fact]
     public void Someone_opening_a_freezer_for_a_customer_slides_the_right_lid_silently()
     {
-        var fixture = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var freezer = (Freezer)Furniture.Spawn(ChestFreezer, default, System.Numerics.Quaternion.Identity)!;
         freezer.Open(forced: true, playSFX: false);
         fixture.Loop.Run(30);

@@ -12,7 +12,7 @@ public sealed class FittingTests
     [InlineData(0.25f, 0.99f, 3)]
     public void Units_fit_by_whole_counts_on_each_axis(float unit, float space, int expected)
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var product = ShelfFixture.CubeProduct(unit);
         Assert.Equal(new UnitGrid(expected, expected, expected), product.FitOnContainer(new Vector3(space)));
     }
@@ -20,7 +20,7 @@ public sealed class FittingTests
     [Fact]
     public void A_product_without_a_model_measures_zero_and_fits_nothing()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var product = new Product { Name = "Ghost", ModelName = "NoSuchModel" };
         Assert.Equal(Vector3.Zero, product.Size);
         Assert.Equal(new UnitGrid(0, 0, 0), product.FitOnContainer(Vector3.One));
@@ -29,7 +29,7 @@ public sealed class FittingTests
     [Fact]
     public void Box_quantity_uses_the_override_the_box_rounded_down_or_minus_one_without_a_box()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         ShelfFixture.RegisterBox("TestBox059", new Vector3(0.59f, 0.3f, 0.3f));
         Assert.Equal(2, ShelfFixture.CubeProduct(0.25f, box: "TestBox059").GetBoxQuantity());
         Assert.Equal(24, ShelfFixture.CubeProduct(0.25f, box: "TestBox059", overrideBox: true, boxQuantity: new UnitGrid(2, 3, 4)).GetBoxQuantity());
@@ -39,7 +39,7 @@ public sealed class FittingTests
     [Fact]
     public void The_box_override_is_for_boxes_only()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var product = ShelfFixture.CubeProduct(0.25f, box: "TestBox059", overrideBox: true, boxQuantity: new UnitGrid(2, 3, 4));
         var shelf = ShelfFixture.Shelf(new Vector3(1f, 0.5f, 0.5f));
         shelf.Initialize(product);

@@ -10,19 +10,21 @@ using Quorrin.Tallybrook.Products;
 namespace Quorrin.Tallybrook.Game.Tests.Products;
 
 /// <summary>
-/// A game loop with the game's models registered, plus a cube unit model of a chosen size and shelves and boxes
+/// The harness with the game's models registered, plus a cube unit model of a chosen size and shelves and boxes
 /// made to measure.
 /// </summary>
-internal sealed class ShelfFixture
+internal sealed class ShelfFixture : IDisposable
 {
     public ShelfFixture()
     {
-        AssetFolders.Root = Catalogue.Catalogue.Root;
-        Loop = new GameLoop(11);
+        Harness = new StoreHarness(seed: 11);
         GameModels.RegisterAll();
     }
 
-    public GameLoop Loop { get; }
+    public StoreHarness Harness { get; }
+    public GameLoop Loop => Harness.Loop;
+
+    public void Dispose() => Harness.Dispose();
 
     /// <summary>A product whose unit is a cube of <paramref name="edge"/> (a template registered under a fresh name).</summary>
     public static Product CubeProduct(float edge, int id = 900, long cents = 100, string box = "", bool overrideBox = false, UnitGrid boxQuantity = default)

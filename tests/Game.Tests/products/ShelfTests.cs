@@ -1,11 +1,9 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Content.Models;
-using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Text;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Game.Tests.Products;
@@ -15,7 +13,7 @@ public sealed class ShelfTests
     [Fact]
     public void A_shelf_grid_fills_across_then_up_then_deep_around_the_floor_centre()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var shelf = ShelfFixture.Shelf(new Vector3(1f, 0.5f, 0.5f));
         shelf.Initialize(ShelfFixture.CubeProduct(0.25f));
 
@@ -29,7 +27,7 @@ public sealed class ShelfTests
     [Fact]
     public void Restoring_stops_at_capacity_and_places_units_on_their_cells()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var shelf = ShelfFixture.Shelf(new Vector3(1f, 0.5f, 0.5f));
         shelf.RestoreProducts(ShelfFixture.CubeProduct(0.25f), 40);
 
@@ -106,7 +104,7 @@ public sealed class ShelfTests
     [Fact]
     public void A_unit_offers_only_stocked_shelves_and_nothing_when_all_are_empty()
     {
-        _ = new ShelfFixture();
+        using var fixture = new ShelfFixture();
         var unit = ShelfFixture.Unit(3);
         Assert.Equal(3, unit.Shelves.Count);
         Assert.All(unit.Shelves, s => Assert.Same(unit, s.ShelvingUnit));

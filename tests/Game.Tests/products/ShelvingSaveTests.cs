@@ -1,4 +1,3 @@
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Game.Tests.Products;
@@ -10,7 +9,7 @@ public sealed class ShelvingSaveTests
     {
         using var store = new StoreHarness();
         global::Quorrin.Tallybrook.Content.Models.GameModels.RegisterAll();
-        var data = store.Open();
+        var data = store.Open(participants: d => [new FurnitureSaving(store.Loop.Scenes.ActiveScene, d)]);
         var definition = data.GetFurnitureById(1)!;
         var unit = (ShelvingUnit)Furniture.Spawn(definition, new System.Numerics.Vector3(2, 0, 3), System.Numerics.Quaternion.Identity)!;
         store.Loop.Step(1 / 60f);

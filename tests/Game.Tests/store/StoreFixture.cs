@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Scenes;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 
@@ -13,11 +12,9 @@ namespace Quorrin.Tallybrook.Game.Tests.Store;
 /// </summary>
 internal sealed class StoreFixture : IDisposable
 {
-    private readonly StoreHarness harness = new();
-
     public StoreFixture(int expansionLevel = 0)
     {
-        GameConfig.Use(new GameConfig
+        Harness = new StoreHarness(config: new GameConfig
         {
             MinSpawnTime = 1,
             MaxSpawnTime = 1,
@@ -27,31 +24,30 @@ internal sealed class StoreFixture : IDisposable
             InteractableLayer = 1 << 8,
             ShelfLayer = 1 << 12,
         });
-        harness.Loop.RethrowExceptions = true;
-        Data = harness.Open();
+        var manager = new StoreManager();
+        Data = Harness.Open(participants: d => [new RefundSaving(d, manager)]);
         Data.Data.ExpansionLevel = expansionLevel;
-        var spawn = new SceneObject("Spawn point");
-        spawn.Transform.Position = new Vector3(0, 0, -8);
-        Manager = new StoreManager { StoreBounds = new StoreBounds(new Vector3(0, 1, 0), new Vector3(10, 4, 10)) };
-        Manager.SpawnPoints.Add(spawn.Transform);
-        Manager.CustomerPrefabs.Add(new FuncTemplate("Shopper", () =>
+        Manager = Harness.Store(new Vector3(10, 4, 10), new Vector3(0, 0, -8), store =>
         {
-            var o = new SceneObject("Shopper");
-            o.AddComponent<TestShopper>();
-            return o;
-        }));
-        foreach (var added in new[] { 3, 4 })
-        {
-            var expansion = new SceneObject($"Expansion +{added}").AddComponent(new Expansion { AdditionalCustomers = added });
-            _ = new SceneObject("Closing wall", expansion.Transform);
-            new SceneObject("New floor", expansion.Transform).SetActive(false);
-            Manager.Expansions.Add(expansion);
-        }
-        new SceneObject("Store Manager").AddComponent(Manager);
+            store.CustomerPrefabs.Add(new FuncTemplate("Shopper", () =>
+            {
+                var o = new SceneObject("Shopper");
+                o.AddComponent<TestShopper>();
+                return o;
+            }));
+            foreach (var added in new[] { 3, 4 })
+            {
+                var expansion = new SceneObject($"Expansion +{added}").AddComponent(new Expansion { AdditionalCustomers = added });
+                _ = new SceneObject("Closing wall", expansion.Transform);
+                new SceneObject("New floor", expansion.Transform).SetActive(false);
+                store.Expansions.Add(expansion);
+            }
+        }, manager);
         Loop.Run(2);
     }
 
-    public Engine.Hosting.GameLoop Loop => harness.Loop;
+    public StoreHarness Harness { get; }
+    public Engine.Hosting.GameLoop Loop => Harness.Loop;
     public DataManager Data { get; }
     public StoreManager Manager { get; }
 
@@ -67,11 +63,7 @@ internal sealed class StoreFixture : IDisposable
         return unit;
     }
 
-    public void Dispose()
-    {
-        GameConfig.Use(null);
-        harness.Dispose();
-    }
+    public void Dispose() => Harness.Dispose();
 }
 
 /// <summary>A customer that only stands about: it carries what the test gives it and leaves when asked if it carries nothing.</summary>

@@ -1,12 +1,9 @@
 using System.Numerics;
-using Quorrin.Tallybrook.Content.Scenes;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
-using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 
@@ -16,51 +13,26 @@ namespace Quorrin.Tallybrook.Game.Tests.Store;
 public sealed class StoreRestoreTests : IDisposable
 {
     private const int Slot = 4;
-    private readonly TempDataFolder folder = new();
-    private readonly List<string> warnings = new();
-    private GameLoop loop = null!;
+    private readonly StoreHarness harness = new(seed: 11);
+    private bool opened;
 
-    public StoreRestoreTests()
-    {
-        AssetFolders.Root = Catalogue.Catalogue.Root;
-        GameConfig.Use(null);
-        LaunchSettings.Slot = Slot;
-        DevLog.Written += Record;
-    }
+    public void Dispose() => harness.Dispose();
 
-    public void Dispose()
-    {
-        DevLog.Written -= Record;
-        LaunchSettings.Slot = null;
-        LaunchSettings.DemoStock = false;
-        folder.Dispose();
-    }
-
-    private void Record(LogLevel level, string line)
-    {
-        if (level == LogLevel.Warning) warnings.Add(line);
-    }
-
-    /// <summary>A fresh loop with the store scene built and a few frames run.</summary>
+    /// <summary>The store scene built on a fresh loop (the first run, or the game started again) and a few frames run.</summary>
     private StoreManager OpenStore(int seed, bool demoStock = false)
     {
-        LaunchSettings.DemoStock = demoStock;
-        loop = new GameLoop(seed) { RethrowExceptions = true };
-        loop.AddSystem(new ScriptedInput());
-        SceneCatalog.RegisterAll(loop.Scenes);
-        loop.Scenes.LoadScene(StoreScene.SceneName);
-        loop.Run(5);
-        return StoreManager.Instance!;
+        if (opened) harness.Restart(seed);
+        opened = true;
+        return harness.StoreScene(Slot, demoStock);
     }
 
     private void Quit()
     {
-        loop.RequestQuit();
-        loop.Run(1);
-        Assert.True(loop.HasQuit);
+        harness.Quit();
+        Assert.True(harness.Loop.HasQuit);
     }
 
-    private List<Furniture> LiveFurniture() => loop.Scenes.ActiveScene.Roots
+    private List<Furniture> LiveFurniture() => harness.Loop.Scenes.ActiveScene.Roots
         .SelectMany(r => r.GetComponentsInChildren<Furniture>())
         .Where(f => !f.IsDestroyed && !f.SceneObject.IsDestroyPending)
         .ToList();
@@ -91,7 +63,7 @@ public sealed class StoreRestoreTests : IDisposable
         box.RestoreProducts(beans, 6);
         box.SetLidsOpen();
         SceneObject.Instantiate(boxModel, boxAt + Vector3.UnitX, Quaternion.Identity);
-        loop.Run(1);
+        harness.Loop.Run(1);
         Quit();
 
         store = OpenStore(seed: 12);
@@ -115,7 +87,7 @@ public sealed class StoreRestoreTests : IDisposable
         var restoredFridge = UnitAt(store, fridge.Transform.Position, Section.Fridge);
         Assert.Equal((chilled.ProductID, 3), (restoredFridge.Shelves[^1].Product?.ProductID, restoredFridge.Shelves[^1].Quantity));
 
-        var boxes = loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Box>()).OfType<Box>().ToList();
+        var boxes = harness.Loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Box>()).OfType<Box>().ToList();
         Assert.Equal(2, boxes.Count);
         var full = boxes.Single(b => b.Product is not null);
         Assert.Equal(("BoxMedium", 102, 6, true), (full.SceneObject.Name, full.Product!.ProductID, full.Quantity, full.IsOpen));
@@ -163,10 +135,10 @@ public sealed class StoreRestoreTests : IDisposable
         // A zero rotation in the file stands the piece upright rather than collapsing it.
         Assert.Equal(Quaternion.Identity, piece.Transform.Rotation);
         Assert.Same(piece, Assert.Single(store.ShelvingUnits));
-        Assert.Empty(loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Box>()).OfType<Box>());
-        Assert.Contains(warnings, w => w.Contains("furniture 999"));
-        Assert.Contains(warnings, w => w.Contains("BoxOfWonders"));
-        Assert.Contains(warnings, w => w.Contains("product 4242"));
+        Assert.Empty(harness.Loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Box>()).OfType<Box>());
+        Assert.Contains(harness.Warnings, w => w.Contains("furniture 999"));
+        Assert.Contains(harness.Warnings, w => w.Contains("BoxOfWonders"));
+        Assert.Contains(harness.Warnings, w => w.Contains("product 4242"));
 
         Assert.True(DataManager.Instance!.SaveGameData());
         var written = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
@@ -174,4 +146,67 @@ public sealed class StoreRestoreTests : IDisposable
         Assert.Equal(["BoxOfWonders", "BoxSmall"], written.SavedBoxes.Select(b => b.Name).Order());
         Assert.Equal(5, written.SavedBoxes.Single(b => b.Name == "BoxSmall").Quantity);
     }
+
+    [Fact]
+    public void What_is_placed_in_the_frame_of_a_save_is_in_it()
+    {
+        OpenStore(seed: 11);
+        var data = DataManager.Instance!;
+        var furnitureBefore = LiveFurniture().Count;
+        var boxModel = AssetFolders.LoadTemplate($"{Product.BoxesFolder}/BoxSmall")!;
+        SceneObject.Instantiate(boxModel, new Vector3(1f, 0f, 3f), Quaternion.Identity).Name = "BoxSmall";
+        Furniture.Spawn(data.GetFurnitureById(1)!, new Vector3(-2f, 0f, 5f), Quaternion.Identity);
+
+        // No frame has run since: neither has started.
+        Assert.True(data.SaveGameData());
+
+        var written = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+        Assert.Equal("BoxSmall", Assert.Single(written.SavedBoxes).Name);
+        Assert.Equal(furnitureBefore + 1, written.SavedFurnitures.Count);
+    }
+
+    [Fact]
+    public void The_populated_fixture_loaded_and_saved_again_keeps_every_record()
+    {
+        var fixture = Path.Combine(AppContext.BaseDirectory, "fixtures", "GameData.populated.formatter.dat");
+        File.Copy(fixture, harness.Folder.File(SaveSystem.SlotFileName(Slot) + ".dat"));
+        var before = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+
+        OpenStore(seed: 11);
+        harness.Step(25);
+        Quit();
+
+        var after = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+        Assert.DoesNotContain(harness.Warnings, w => w.Contains("saved", StringComparison.Ordinal) || w.Contains("does not exist", StringComparison.Ordinal));
+        // The piece carried at save time and never put down came back in its box where the player stood; both
+        // cartons came to rest on the floor below where they were saved.
+        Assert.Equal(Counts(before).Where(c => !c.StartsWith("furniture", StringComparison.Ordinal) && !c.StartsWith("8:", StringComparison.Ordinal)),
+            Counts(after).Where(c => !c.StartsWith("furniture", StringComparison.Ordinal)));
+        Assert.Equal(before.SavedFurnitures.Count - 1, after.SavedFurnitures.Count);
+        Assert.DoesNotContain(after.SavedFurnitures, f => f.FurnitureID == 8);
+        Assert.Equal([5, 8], after.SavedFurnitureBoxes.Select(b => b.FurnitureID).Order());
+        foreach (var (id, at) in new[] { (5, new Vector3(4, 0, 4)), (8, new Vector3(1, 0, 2)) })
+        {
+            var carton = after.SavedFurnitureBoxes.Single(b => b.FurnitureID == id).Location.ToVector3();
+            Assert.True(Vector3.Distance(at, carton) < 0.05f, $"furniture box {id} at {carton}");
+        }
+        Assert.Equal(Dump(before, d => d.SavedCleanables), Dump(after, d => d.SavedCleanables));
+        Assert.Equal(Dump(before, d => d.HiredEmployees), Dump(after, d => d.HiredEmployees));
+        Assert.Equal(Dump(before, d => d.Bills), Dump(after, d => d.Bills));
+        Assert.Equal(Dump(before, d => d.Loans), Dump(after, d => d.Loans));
+        Assert.Equal(Dump(before, d => d.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks), Dump(after, d => d.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks));
+        Assert.Equal((before.TotalMinutes, before.StoreName, before.NameColor), (after.TotalMinutes, after.StoreName, after.NameColor));
+    }
+
+    private static string Dump<T>(GameData data, Func<GameData, T> part) => System.Text.Json.JsonSerializer.Serialize(part(data));
+
+    /// <summary>The length of every list and set in a save, nested ones included, by name.</summary>
+    private static string[] Counts(GameData d) =>
+    [
+        $"furniture {d.SavedFurnitures.Count}",
+        .. d.SavedFurnitures.OrderBy(f => f.FurnitureID).Select(f => $"{f.FurnitureID}: shelves {f.SavedShelves?.Count}, racks {f.SavedRacks?.Count} [{string.Join(' ', f.SavedRacks?.Select(r => r.Quantities.Count) ?? [])}]"),
+        $"boxes {d.SavedBoxes.Count}", $"furniture boxes {d.SavedFurnitureBoxes.Count}", $"prices {d.CustomPrices.Count}",
+        $"licensed {d.LicensedProducts.Count}", $"licences {d.OwnedLicenses.Count}", $"staff {d.HiredEmployees.Count}",
+        $"bills {d.Bills.Count}", $"loans {d.Loans.Count}", $"messes {d.SavedCleanables.Count}",
+    ];
 }

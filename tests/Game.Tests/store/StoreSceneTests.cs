@@ -1,12 +1,8 @@
 using System.Numerics;
-using Quorrin.Tallybrook.Content.Scenes;
 using Quorrin.Tallybrook.Core;
-using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Navigation;
-using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Player;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
@@ -15,35 +11,11 @@ namespace Quorrin.Tallybrook.Game.Tests.Store;
 
 public sealed class StoreSceneTests : IDisposable
 {
-    private readonly TempDataFolder folder = new();
-    private readonly GameLoop loop;
+    private readonly StoreHarness harness = new(seed: 11);
 
-    public StoreSceneTests()
-    {
-        AssetFolders.Root = Catalogue.Catalogue.Root;
-        GameConfig.Use(null);
-        LaunchSettings.Slot = 1;
-        loop = new GameLoop(11) { RethrowExceptions = true };
-        loop.AddSystem(new ScriptedInput());
-        SceneCatalog.RegisterAll(loop.Scenes);
-    }
+    public void Dispose() => harness.Dispose();
 
-    public void Dispose()
-    {
-        LaunchSettings.Slot = null;
-        LaunchSettings.DemoStock = false;
-        loop.Scenes.LoadScene(PlaceholderScene.SceneName);
-        loop.Run(1);
-        folder.Dispose();
-    }
-
-    private StoreManager Open(bool demoStock)
-    {
-        LaunchSettings.DemoStock = demoStock;
-        loop.Scenes.LoadScene(StoreScene.SceneName);
-        loop.Run(5);
-        return StoreManager.Instance!;
-    }
+    private StoreManager Open(bool demoStock) => harness.StoreScene(demoStock: demoStock);
 
     [Fact]
     public void The_store_opens_closed_with_its_furniture_registered_the_player_inside_and_at_most_eight_lamps_lit()
@@ -58,9 +30,9 @@ public sealed class StoreSceneTests : IDisposable
         Assert.Contains(Section.FruitRack, sections);
         Assert.All(store.ShelvingUnits, u => Assert.All(u.Shelves, s => Assert.Null(s.Product)));
 
-        var player = loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
+        var player = harness.Loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
         Assert.True(store.IsWithinStore(player.Transform.Position));
-        var lit = loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<PointLamp>()).Count();
+        var lit = harness.Loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<PointLamp>()).Count();
         Assert.InRange(lit, 1, RenderSystem.MaxLamps);
     }
 
@@ -68,7 +40,7 @@ public sealed class StoreSceneTests : IDisposable
     public void Customers_find_the_staff_side_of_each_counter_costly_and_its_front_ordinary()
     {
         var store = Open(demoStock: false);
-        var navigation = NavigationSystem.Of(loop);
+        var navigation = NavigationSystem.Of(harness.Loop);
         Assert.Equal(2, store.CheckoutCounters.Count);
         foreach (var counter in store.CheckoutCounters)
         {
@@ -83,29 +55,29 @@ public sealed class StoreSceneTests : IDisposable
     public void The_pause_key_pauses_through_the_state_stack_and_resumes()
     {
         Open(demoStock: false);
-        var input = loop.GetSystem<ScriptedInput>()!;
-        var player = loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
+        var input = harness.Loop.GetSystem<ScriptedInput>()!;
+        var player = harness.Loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
 
         input.Hold(Key.Escape);
-        loop.Run(1);
+        harness.Loop.Run(1);
         input.Release(Key.Escape);
-        loop.Run(1);
+        harness.Loop.Run(1);
         Assert.Equal(PlayerState.Paused, player.StateManager.CurrentState);
-        Assert.Equal(0f, loop.Clock.TimeScale);
+        Assert.Equal(0f, harness.Loop.Clock.TimeScale);
 
         input.Hold(Key.Escape);
-        loop.Run(1);
+        harness.Loop.Run(1);
         input.Release(Key.Escape);
-        loop.Run(1);
+        harness.Loop.Run(1);
         Assert.Equal(PlayerState.Free, player.StateManager.CurrentState);
-        Assert.Equal(1f, loop.Clock.TimeScale);
+        Assert.Equal(1f, harness.Loop.Clock.TimeScale);
     }
 
     [Fact]
     public void Customers_can_walk_from_every_spawn_point_through_the_entrance_to_every_unit()
     {
         var store = Open(demoStock: false);
-        var navigation = NavigationSystem.Of(loop);
+        var navigation = NavigationSystem.Of(harness.Loop);
         var corners = new List<Vector3>();
         Span<float> costs = [1, 1, 1, 1, 1, 1, 1, 1];
         foreach (var spawn in store.SpawnPoints)
@@ -132,8 +104,8 @@ public sealed class StoreSceneTests : IDisposable
         }));
 
         // The delivery comes to rest on the floor at the mark: full boxes of two sizes and a tray, two cartons.
-        loop.RunFor(3f);
-        var roots = loop.Scenes.ActiveScene.Roots;
+        harness.Seconds(3f);
+        var roots = harness.Loop.Scenes.ActiveScene.Roots;
         var boxes = roots.Select(r => r.GetComponent<Box>()).OfType<Box>().ToList();
         var cartons = roots.Select(r => r.GetComponent<FurnitureBox>()).OfType<FurnitureBox>().ToList();
         Assert.True(boxes.Count >= 3 && cartons.Count == 2);

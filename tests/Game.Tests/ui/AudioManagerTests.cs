@@ -1,12 +1,11 @@
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Audio;
-using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Game.Tests.UI;
 
-public sealed class AudioManagerTests
+public sealed class AudioManagerTests : IDisposable
 {
     private const float Frame = 1f / 60;
 
@@ -14,10 +13,12 @@ public sealed class AudioManagerTests
     private static readonly AudioClip First = Clip("first", 1f);
     private static readonly AudioClip Second = Clip("second", 2f);
 
-    private readonly GameLoop loop = new(7) { RethrowExceptions = true };
+    private readonly StoreHarness harness = new();
     private readonly NullAudioDevice device = new();
 
-    public AudioManagerTests() => AudioSystem.Use(device, loop);
+    public AudioManagerTests() => AudioSystem.Use(device, harness.Loop);
+
+    public void Dispose() => harness.Dispose();
 
     private static AudioClip Clip(string name, float seconds) => SoundSynth.ToClip(name, SoundSynth.Tone(Waveform.Sine, 440, seconds, 0.3f));
 
@@ -36,7 +37,7 @@ public sealed class AudioManagerTests
         var frames = new List<(AudioClip?, float)>();
         for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++)
         {
-            loop.Step(Frame);
+            harness.Loop.Step(Frame);
             frames.Add((device.IsMusicPlaying ? device.Music : null, device.MusicVolume));
         }
         return frames;
@@ -76,8 +77,8 @@ public sealed class AudioManagerTests
     {
         var first = Manager(First);
         var second = Manager(Second);
-        loop.Scenes.LoadScene(new EmptyScene("next"));
-        loop.Step(Frame);
+        harness.Loop.Scenes.LoadScene(new EmptyScene("next"));
+        harness.Loop.Step(Frame);
 
         Assert.Same(first, AudioManager.Instance);
         Assert.True(second.IsDestroyed);
@@ -110,7 +111,7 @@ public sealed class AudioManagerTests
         var starts = new List<AudioClip>();
         for (var i = 0; i < 900 && starts.Count < 3; i++)
         {
-            loop.Step(Frame);
+            harness.Loop.Step(Frame);
             if (device.MusicStarts > starts.Count) starts.Add(device.Music!);
         }
 

@@ -9,8 +9,8 @@ namespace Quorrin.Tallybrook.Content.Hud;
 
 /// <summary>
 /// Builds the store's HUD: one canvas at the 1920 × 1080 reference with every piece in its place, handed to a new
-/// <see cref="UIManager"/>. Centre: crosshair, hold ring and hint. Top: the message line; top right: the delivery
-/// timer; right: the box card. Bottom: the key prompts (PC), or the stick, the Interact button and the action
+/// <see cref="UIManager"/>. Centre: crosshair, hold ring and hint. Top left: the day and time, money and level. Top:
+/// the message line; top right: the delivery timer and below it the skip dialog; right: the box card. Bottom: the key prompts (PC), or the stick, the Interact button and the action
 /// buttons (Mobile).
 /// </summary>
 public static class HudBuilder
@@ -29,11 +29,17 @@ public static class HudBuilder
         var (line, lineText) = MessageLine(root);
         var timer = DeliveryTimer(root);
         var boxInfo = root.Add(new BoxInfo().At(Anchor.Right, new(-40, 0), new(BoxInfo.CardWidth, BoxInfo.CardHeight)));
+        BillNotification.Create(hud.Transform, root);
         var prompts = Prompts(root);
         var buttons = Buttons(root);
         var joystick = root.Add(new JoystickView().At(Anchor.BottomLeft, new(80, -80), new(JoystickView.BaseDiameter, JoystickView.BaseDiameter)));
         var interact = root.Add(new InteractButton().At(Anchor.BottomRight, new(-56, -56), new(InteractButton.Diameter, InteractButton.Diameter)));
+        MissionCard.Build(root, hud);
         var pause = root.Add(new PauseMenu());
+        hud.AddComponent(new DayTimeDisplay(root));
+        hud.AddComponent(new StatsDisplay(root));
+        var skipDialog = hud.AddComponent(new SkipDialog(root));
+        var summary = hud.AddComponent(new SummaryScreen(root));
 
         var message = hud.AddComponent(new Message { CanvasGroup = line, MessageText = lineText });
         return hud.AddComponent(new UIManager
@@ -50,6 +56,8 @@ public static class HudBuilder
             ActionButtonsParent = buttons,
             ActionPromptsParent = prompts,
             PauseMenu = pause,
+            SummaryScreen = summary,
+            SkipDialog = skipDialog,
         });
     }
 

@@ -6,8 +6,8 @@ using static Quorrin.Tallybrook.Content.Store.BuildingParts;
 namespace Quorrin.Tallybrook.Content.Store;
 
 /// <summary>
-/// Daylight and the shop's own light: a low warm sun, soft warm ambient light, a pale sky fading into haze, and
-/// ceiling panels with warm lamps over the sales floor. The annex and the warehouse have their lamps under their
+/// The shop's own light under the sky the clock keeps (the sun, the haze and the night are the clock's): soft warm
+/// ambient light, a pale sky fading into haze, and ceiling panels with warm lamps over the sales floor. The annex and the warehouse have their lamps under their
 /// expansions, so at most eight are ever lit.
 /// </summary>
 internal static class Lighting
@@ -31,10 +31,6 @@ internal static class Lighting
         settings.FogColor = new Color(0.72f, 0.8f, 0.88f);
         settings.FogStart = 30;
         settings.FogEnd = 140;
-
-        var sun = new SceneObject("Sun", parent);
-        sun.Transform.EulerAngles = new Vector3(42, 35, 0);
-        settings.Sun = sun.AddComponent(new Sun { Intensity = 0.55f, Color = new Color(1f, 0.95f, 0.85f) });
 
         var lamps = Group("Ceiling lamps", parent).Transform;
         foreach (var at in SalesFloorLamps) Lamp(lamps, at);

@@ -1,0 +1,7 @@
+namespace Quorrin.Tallybrook.Engine.Input.Scripting;
+
+/// <summary>A line of an input script that cannot be played; the message names the line.</summary>
+public sealed class InputScriptException(int line, string problem) : Exception($"line {line}: {problem}")
+{
+    public int Line { get; } = line;
+}

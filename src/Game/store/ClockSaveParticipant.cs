@@ -1,0 +1,24 @@
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Core.Saving;
+
+namespace Quorrin.Tallybrook.Store;
+
+/// <summary>
+/// Saves the clock's minute of the day, and with it the day history's own file. The clock reads the minute back on
+/// its first frame, so restoring only brings back the history.
+/// </summary>
+public sealed class ClockSaveParticipant(TimeManager clock, DayHistory history) : ISaveParticipant
+{
+    public SavedKind Kind => SavedKind.Clock;
+
+    public void Restore(GameData data) => history.Load(Slot);
+
+    public void Capture(GameData data)
+    {
+        // A clock that never started (a save on the very first frame) leaves the saved minute as it was.
+        if (clock.IsClockSet) data.TotalMinutes = clock.TotalMinutes;
+        history.Save(Slot);
+    }
+
+    private static int Slot => DataManager.Instance?.Slot ?? 1;
+}
