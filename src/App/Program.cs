@@ -44,6 +44,8 @@ LaunchSettings.Slot = options.Slot;
 LaunchSettings.Controls = options.Controls;
 LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
+LaunchSettings.StartTime = options.StartTime;
+LaunchSettings.ClockRate = options.ClockRate;
 
 var loop = new GameLoop(seed);
 SceneCatalog.RegisterAll(loop.Scenes);
