@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Demos;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;

@@ -20,6 +20,8 @@ internal sealed record LaunchOptions
     public bool DemoStock { get; init; }
     public string? InputScript { get; init; }
     public string? RecordInput { get; init; }
+    public TimeSpan? StartTime { get; init; }
+    public float? ClockRate { get; init; }
 }
 
 internal static class CommandLine
@@ -43,6 +45,8 @@ internal static class CommandLine
           --demo-stock         fill the store's shelves on a new game, for a look around
           --input-script FILE  play the input events in FILE at their frames (see the README)
           --record-input FILE  write what the player does to FILE, in the same form
+          --time HH:MM         start the store at that time of day (a new game or a loaded one)
+          --clock-rate X       in-game minutes per real second (1 by default)
           --help               this text
         """;
 
@@ -75,6 +79,8 @@ internal static class CommandLine
                     "--demo-stock" => o with { DemoStock = true },
                     "--input-script" => o with { InputScript = Value() },
                     "--record-input" => o with { RecordInput = Value() },
+                    "--time" => o with { StartTime = ClockTime(Value()) },
+                    "--clock-rate" => o with { ClockRate = Rate(Value()) },
                     _ => throw new FormatException($"unknown flag \"{flag}\"."),
                 };
             }
@@ -98,4 +104,18 @@ internal static class CommandLine
             return o with { WindowWidth = w, WindowHeight = h };
         throw new FormatException($"--window takes a size such as 1280x720 (at least 320x240), not \"{text}\".");
     }
+
+    private static TimeSpan ClockTime(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length == 2 && parts[1].Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var hour) && hour is >= 0 and <= 23
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var minute) && minute is >= 0 and <= 59)
+            return new TimeSpan(hour, minute, 0);
+        throw new FormatException($"--time takes a time of day such as 21:30 (00:00 to 23:59), not \"{text}\".");
+    }
+
+    private static float Rate(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && float.IsFinite(rate) && rate >= 0
+            ? rate : throw new FormatException($"--clock-rate takes a number of in-game minutes per second, 0 or more, not \"{text}\".");
 }

@@ -3,6 +3,7 @@ using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
 using Quorrin.Tallybrook.Core.Saving;
+using Quorrin.Tallybrook.Demos;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 
@@ -44,9 +45,12 @@ LaunchSettings.Slot = options.Slot;
 LaunchSettings.Controls = options.Controls;
 LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
+LaunchSettings.StartTime = options.StartTime;
+LaunchSettings.ClockRate = options.ClockRate;
 
 var loop = new GameLoop(seed);
 SceneCatalog.RegisterAll(loop.Scenes);
+DemoScenes.RegisterAll(loop.Scenes);
 
 var requested = options.Scene ?? "splash";
 // Until the start-up and menu scenes exist, a plain start goes straight into the store.

@@ -43,6 +43,14 @@ internal sealed class RaylibPainter(GpuTextures textures, FontSet fonts) : IPain
         DrawCircleSector(centre, radius, start, start + sweepDegrees, segments, color.ToRaylib());
     }
 
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        // raylib draws only corners that run anticlockwise on the screen (y down): a negative cross product.
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) (b, c) = (c, b);
+        DrawTriangle(a, b, c, color.ToRaylib());
+    }
+
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Color tint)
     {
         var t = textures.Get(texture);

@@ -24,7 +24,7 @@ public static class HarnessGlobals
     private static readonly HashSet<string> Settings =
     [
         "AssetFolders.root", "DataFolder.overridePath", "Preferences.shared", "WallClock.source", "GameConfig.instance",
-        "Advertising.Service",
+        "Advertising.Service", "PlayerMessages.line", "PlayerMessages.held",
     ];
 
     /// <summary>Counters that number things as they are made (colliders, particle seeds, camera activations), back to zero as at start-up.</summary>
@@ -58,6 +58,7 @@ public static class HarnessGlobals
         WallClock.Use(null);
         GameConfig.Use(null);
         Advertising.Service = new DesktopAdvertising();
+        PlayerMessages.Forget();
     }
 
     /// <summary>Statics that <see cref="Reset"/> neither resets nor knows as a cache, by "Type.member".</summary>

@@ -168,8 +168,10 @@ public sealed partial class PhysicsWorld : IFrameSystem
         if (body.Rigid is null || body.Owner != this) return;
         var parts = body.Parts.Select(p => p.Collider).ToList();
         foreach (var collider in parts) Unregister(collider, endTriggerPairs: false);
-        world.Remove(body.Rigid);
+        // The velocities are read first: once removed, the engine body's data is gone.
+        var rigid = body.Rigid;
         body.Detach();
+        world.Remove(rigid);
         bodies.Remove(body);
         foreach (var collider in parts)
             if (collider is { IsDestroyed: false, IsActiveAndEnabled: true, SceneObject.ActiveInHierarchy: true }) Register(collider);

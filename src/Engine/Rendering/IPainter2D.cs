@@ -22,6 +22,35 @@ public interface IPainter2D
     /// <summary>A filled circle sector from <paramref name="startDegrees"/> sweeping <paramref name="sweepDegrees"/> clockwise (0 = up).</summary>
     void FillSector(Vector2 centre, float radius, float startDegrees, float sweepDegrees, Color color);
 
+    /// <summary>
+    /// A filled triangle, its corners in any order. The default paints it in rows of one pixel, which any surface
+    /// can do; the backend draws it in one call.
+    /// </summary>
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var top = MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)));
+        var bottom = MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)));
+        for (var y = top; y < bottom; y++)
+        {
+            // Where the row's middle line crosses the three edges; a row the triangle misses has no span.
+            var middle = y + 0.5f;
+            var left = float.PositiveInfinity;
+            var right = float.NegativeInfinity;
+            Cross(a, b, middle, ref left, ref right);
+            Cross(b, c, middle, ref left, ref right);
+            Cross(c, a, middle, ref left, ref right);
+            if (right > left) FillRect(new RectangleF(left, y, right - left, 1f), color);
+        }
+
+        static void Cross(Vector2 p, Vector2 q, float y, ref float left, ref float right)
+        {
+            if ((y < p.Y) == (y < q.Y)) return;
+            var x = p.X + (y - p.Y) / (q.Y - p.Y) * (q.X - p.X);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+        }
+    }
+
     /// <summary>Draws part of a texture (source in texture pixels) into <paramref name="destination"/>, tinted.</summary>
     void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Color tint);
 

@@ -29,7 +29,7 @@ public sealed partial class DataManager
         ProductDB = AssetFolders.LoadAll<Product>("Products").OrderBy(p => p.ProductID).ToList();
         FurnitureDB = AssetFolders.LoadAll<FurnitureDefinition>("Furnitures").OrderBy(f => f.FurnitureID).ToList();
         LicenseDB = AssetFolders.LoadAll<License>("Licenses");
-        LoanTemplateDB = AssetFolders.LoadAll<LoanTemplate>("LoanTemplates").OrderBy(l => l.Principal).ToList();
+        LoanTemplateDB = FinanceContent.LoadLoanTemplates().OrderBy(l => l.Principal).ToList();
         FurnitureBoxPrefab = AssetFolders.LoadTemplate("Boxes/FurnitureBox");
         foreach (var license in LicenseDB) license.Resolve(GetProductById, GetLicenseById);
     }

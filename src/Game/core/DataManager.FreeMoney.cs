@@ -21,7 +21,7 @@ public sealed partial class DataManager
         ads.ShowRewardedAd(
             onSuccess: () =>
             {
-                PlayerMoney += FreeMoneyAmount;
+                Earn(FreeMoneyAmount);
                 PlayerMessages.Log("Got Free Cash!", new Color(0f, 1f, 0f));
                 PlayerSounds.Play(AudioID.Kaching);
             },

@@ -13,6 +13,7 @@ public sealed partial class DataManager : Behaviour
 {
     public const string SlotPreference = "Slot";
     private GameData data = new();
+    private SetAsideRecords setAside = new();
     private DateTime playtimeMark;
     private bool slotUnreadable;
 
@@ -92,6 +93,7 @@ public sealed partial class DataManager : Behaviour
         if (result.Data is { } saved)
         {
             data = saved;
+            setAside = SavedValues.Check(data);
             // A record from an older or hand-made file may lack its day summary; money changes need one.
             data.CurrentSummary ??= new SummaryData(data.PlayerMoney);
             RebuildWorld();

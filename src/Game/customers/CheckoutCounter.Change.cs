@@ -36,7 +36,7 @@ public sealed partial class CheckoutCounter
     public void UpdateGivenChange(int amount)
     {
         var after = (GivenChangeCents() + amount) / 100m;
-        var balance = DataManager.Instance?.PlayerMoney ?? 0m;
+        var balance = dataManager.Get()?.PlayerMoney ?? 0m;
         if (balance + customerMoney < after) return;
         givenChange.Push(new ChangeMoney(amount, SpawnMoney(amount)));
         UpdateMonitorText();
@@ -124,7 +124,8 @@ public sealed partial class CheckoutCounter
 
     private void CompletePayment(decimal takings)
     {
-        if (DataManager.Instance is { } data) data.PlayerMoney += takings;
+        // Short change is a loss: Earn takes it as spending.
+        dataManager.Get()?.Earn(takings);
         missions.Get()?.UpdateMission(Mission.Goal.Checkout, 1);
         paymentComplete = true;
     }

@@ -12,11 +12,10 @@ public sealed partial class CheckoutCounter
     /// <summary>Chance that a customer pays cash rather than by card.</summary>
     public const float CashChance = 0.6f;
 
+    /// <summary>The HUD's cash drawer.</summary>
+    private CashRegister? CashRegisterTool => hud.Get()?.CashRegister;
 
-    /// <summary>The drawer of this HUD, when there is a HUD.</summary>
-    private static CashRegister? CashRegisterTool => UIManager.Instance?.CashRegister;
-
-    private static PaymentTerminal? PaymentTerminalTool => UIManager.Instance?.PaymentTerminal;
+    private PaymentTerminal? PaymentTerminalTool => hud.Get()?.PaymentTerminal;
 
     private IEnumerator ProcessPayment()
     {
@@ -49,7 +48,7 @@ public sealed partial class CheckoutCounter
         if (HasCashier)
         {
             yield return new WaitForSeconds(1f);
-            if (DataManager.Instance is { } data) data.PlayerMoney += totalPrice;
+            dataManager.Get()?.Earn(totalPrice);
             paymentComplete = true;
         }
         else

@@ -23,9 +23,9 @@ public sealed partial class CheckoutCounter
         // Goods still landing cannot be scanned, and an item tapped twice in one frame counts once.
         if (CurrentState != State.Scanning || !checkoutItems.Contains(item)) return;
         // No walking away with goods half scanned: Return comes back when the sale is paid.
-        UIManager.Instance?.ToggleActionUI(ActionType.Return, false);
+        hud.Get()?.ToggleActionUI(ActionType.Return, false);
         ScanItem(item);
-        DataManager.Instance?.AddExperience(1);
+        dataManager.Get()?.AddExperience(1);
         if (checkoutItems.Count == 0) StartSequence(ProcessPayment());
     }
 
@@ -36,7 +36,7 @@ public sealed partial class CheckoutCounter
         var goods = item.SceneObject;
         goods.Transform.MoveTo(Transform.TransformPoint(PackingPoint), PackingSeconds).OnComplete(() => SceneObject.Destroy(goods));
         var product = item.Product!;
-        var price = DataManager.Instance?.GetCustomProductPrice(product) ?? product.Price;
+        var price = dataManager.Get()?.GetCustomProductPrice(product) ?? product.Price;
         totalPrice += price;
         UpdateMonitorText();
         if (!HasCashier) PlayerSounds.Play(AudioID.Scanner);

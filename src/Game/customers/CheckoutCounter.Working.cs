@@ -17,9 +17,10 @@ public sealed partial class CheckoutCounter : IInteractable
     /// <summary>The player while working this counter.</summary>
     public PlayerController? Player => player;
 
-    public void OnFocused() => UIManager.Instance?.InteractMessage?.Display(InteractHint);
+    // The hint line is a setting the player may turn off, so the HUD may have none.
+    public void OnFocused() => hud.Get()?.InteractMessage?.Display(InteractHint);
 
-    public void OnDefocused() => UIManager.Instance?.InteractMessage?.Hide();
+    public void OnDefocused() => hud.Get()?.InteractMessage?.Hide();
 
     public void Interact(PlayerController player)
     {
@@ -33,16 +34,16 @@ public sealed partial class CheckoutCounter : IInteractable
         if (CashierCamera is not null) CashierCamera.Enabled = true;
         ActivateReturnButton();
         EnterWorkingState(player);
-        UIManager.Instance?.InteractMessage?.Hide();
+        hud.Get()?.InteractMessage?.Hide();
     }
 
     /// <summary>Offers the Return action, which takes the player back out from behind the till.</summary>
-    public void ActivateReturnButton() => UIManager.Instance?.ToggleActionUI(ActionType.Return, true, StopWorking);
+    public void ActivateReturnButton() => hud.Get()?.ToggleActionUI(ActionType.Return, true, StopWorking);
 
     private void StopWorking()
     {
         if (CashierCamera is not null) CashierCamera.Enabled = false;
-        UIManager.Instance?.ToggleActionUI(ActionType.Return, false);
+        hud.Get()?.ToggleActionUI(ActionType.Return, false);
         var leaving = player;
         player = null;
         if (leaving is not null) LeaveWorkingState(leaving);

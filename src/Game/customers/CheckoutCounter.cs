@@ -3,6 +3,7 @@ using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Store;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Customers;
 
@@ -19,6 +20,9 @@ public sealed partial class CheckoutCounter : Behaviour
     private ICheckoutCustomer? currentCustomer;
     private decimal totalPrice;
     private decimal customerMoney;
+    private readonly Needed<DataManager> dataManager = new(static () => DataManager.Instance, "A checkout counter");
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "A checkout counter");
+    private readonly Needed<StoreManager> storeManager = new(static () => StoreManager.Instance, "A checkout counter");
 
     /// <summary>Where the front customer stands, counter-local.</summary>
     public Vector3 CheckoutPoint { get; init; }
@@ -91,5 +95,5 @@ public sealed partial class CheckoutCounter : Behaviour
     }
 
     // The store numbers counters in the order they register; saved cashiers find their counter by that number.
-    protected override void Start() => StoreManager.Instance?.RegisterCounter(this);
+    protected override void Start() => storeManager.Get()?.RegisterCounter(this);
 }

@@ -21,7 +21,7 @@ public sealed partial class Customer
     private IEnumerator Checkout()
     {
         // A store without a till cannot take the money; the customer goes rather than wait for ever (and keep the day from ending).
-        if (StoreManager.Instance?.GetShortestQueueCounter() is not { } counter)
+        if (store.Get()?.GetShortestQueueCounter() is not { } counter)
         {
             DevLog.Warning($"{SceneObject.Name} found no checkout counter to queue at and leaves without paying.");
             yield break;
@@ -122,7 +122,7 @@ public sealed partial class Customer
     {
         checkoutCounter?.LiningCustomers.Remove(this);
         RaiseLeave();
-        yield return MoveTo(StoreManager.Instance?.GetExitPoint() ?? default);
+        yield return MoveTo(store.Get()?.GetExitPoint() ?? default);
         yield return WaitForEndOfFrame.Instance;
         SceneObject.Destroy(SceneObject);
     }
@@ -134,7 +134,7 @@ public sealed partial class Customer
     {
         if (inventory.Count > 0 || hasLeft) return;
         StopAllSequences();
-        if (shelvingUnit is { IsMoving: false, IsDestroyed: false } unit) StoreManager.Instance?.RegisterShelvingUnit(unit);
+        if (shelvingUnit is { IsMoving: false, IsDestroyed: false } unit) store.Get()?.RegisterShelvingUnit(unit);
         StartSequence(Leave());
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class Customer
         while (true)
         {
             yield return new WaitForSeconds(0.1f);
-            if (StoreManager.Instance?.IsWithinStore(Transform.Position) != true) continue;
+            if (store.Get()?.IsWithinStore(Transform.Position) != true) continue;
             PlayerSounds.Play(AudioID.Bell);
             yield break;
         }
@@ -73,7 +73,7 @@ public sealed partial class Customer
     private void UpdateChatBubble(string chat)
     {
         if (chatBubble is { IsRemoved: false }) return;
-        chatBubble = UIManager.Instance?.ShowChatBubble(chat, Transform);
+        chatBubble = hud.Get()?.ShowChatBubble(chat, Transform);
     }
 
     /// <summary>The bubble showing now, or null.</summary>

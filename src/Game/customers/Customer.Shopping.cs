@@ -41,7 +41,7 @@ public sealed partial class Customer
 
     private IEnumerator FindShelvingUnit()
     {
-        var store = StoreManager.Instance;
+        var store = this.store.Get();
         var next = store?.GetShelvingUnit();
         if (shelvingUnit is { } previous && previous != next && !previous.IsDestroyed && previous.IsOpen)
             previous.Close(forced: true, playSFX: false);
@@ -71,7 +71,7 @@ public sealed partial class Customer
     private IEnumerator PickProduct()
     {
         if (shelvingUnit is not { } unit) yield break;
-        var store = StoreManager.Instance;
+        var store = this.store.Get();
         var shelf = unit.GetShelf();
         if (shelf?.Product is not { } product || unit.IsMoving)
         {
@@ -125,7 +125,7 @@ public sealed partial class Customer
     /// </summary>
     public bool IsWillingToBuy(Product product)
     {
-        var price = DataManager.Instance?.GetCustomProductPrice(product) ?? product.Price;
+        var price = prices.Get()?.GetCustomProductPrice(product) ?? product.Price;
         return IsWillingToBuy(price, product.MarketPrice, GameRandom.Current.Value);
     }
 

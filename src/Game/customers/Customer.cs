@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Animation;
 using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Scenes;
@@ -32,6 +33,9 @@ public sealed partial class Customer : Behaviour, ICheckoutCustomer
     private bool hasLeft;
     private bool started;
     private ICheckoutLine? directedLine;
+    private readonly Needed<StoreManager> store = new(static () => StoreManager.Instance, "A customer");
+    private readonly Needed<DataManager> prices = new(static () => DataManager.Instance, "A customer");
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "A customer");
 
     /// <summary>The hand's grip and payment objects; set on the template.</summary>
     public HandAttachments? HandAttachments { get; init; }
@@ -81,7 +85,8 @@ public sealed partial class Customer : Behaviour, ICheckoutCustomer
 
     protected override void Update() => CheckStoreDoors();
 
-    // Removed some other way than by leaving (the scene closing): nothing may stay claimed or queued for a shopper who is gone.
+    // Removed some other way than by leaving (the scene closing): nothing may stay claimed or queued for a shopper who is
+    // gone. When the scene closes the store manager may be gone first, and then there is nothing to give back to.
     protected override void OnDestroy()
     {
         checkoutCounter?.LiningCustomers.Remove(this);

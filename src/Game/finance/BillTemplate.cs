@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quorrin.Tallybrook.Engine.Platform;
 
 namespace Quorrin.Tallybrook.Finance;
 
@@ -6,7 +7,7 @@ namespace Quorrin.Tallybrook.Finance;
 /// An authored recurring cost (rent, electricity, a salary). Its float amounts become money with at most seven
 /// significant digits, as the decimal conversion of a float gives.
 /// </summary>
-public sealed class BillTemplate
+public sealed class BillTemplate : IAssetNamed
 {
     public BillType Type { get; init; } = BillType.Rent;
 
@@ -29,4 +30,11 @@ public sealed class BillTemplate
     /// <summary>Computed in single precision, then converted.</summary>
     [JsonIgnore]
     public decimal LatePenalty => (decimal)(BaseAmount * PenaltyMultiplier);
+
+    [JsonIgnore]
+    public string AssetName { get; set; } = "";
+
+    /// <summary>Why bills could not be issued from this template, or null when they can.</summary>
+    [JsonIgnore]
+    public string? ScheduleFault => FrequencyInDays < 1 ? $"frequencyInDays is {FrequencyInDays}; it must be at least 1" : null;
 }

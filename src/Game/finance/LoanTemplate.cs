@@ -1,9 +1,10 @@
 using System.Text.Json.Serialization;
+using Quorrin.Tallybrook.Engine.Platform;
 
 namespace Quorrin.Tallybrook.Finance;
 
 /// <summary>An authored loan offer. Every offer needs at least one payment: the instalment divides by their number.</summary>
-public sealed class LoanTemplate
+public sealed class LoanTemplate : IAssetNamed
 {
     /// <summary>The offer's name; also identifies an active loan.</summary>
     public string DisplayName { get; init; } = "Loan";
@@ -32,4 +33,14 @@ public sealed class LoanTemplate
 
     [JsonIgnore]
     public decimal LateFeePerInstallment => (Principal + Principal * InterestRate) / TotalPayments * (decimal)PenaltyMultiplier;
+
+    [JsonIgnore]
+    public string AssetName { get; set; } = "";
+
+    /// <summary>Why this offer could not be repaid, or null when it can.</summary>
+    [JsonIgnore]
+    public string? ScheduleFault =>
+        TotalPayments < 1 ? $"totalPayments is {TotalPayments}; it must be at least 1"
+        : PaymentInterval < 1 ? $"paymentInterval is {PaymentInterval}; it must be at least 1"
+        : null;
 }

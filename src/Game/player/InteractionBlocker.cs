@@ -17,7 +17,9 @@ public sealed class InteractionBlocker : Behaviour, IInteractable
 
     public void Interact(PlayerController player) { }
 
-    public void OnFocused() => UIManager.Instance?.ToggleInteractButton(false);
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "An interaction blocker");
+
+    public void OnFocused() => hud.Get()?.ToggleInteractButton(false);
 
     public void OnDefocused() { }
 }

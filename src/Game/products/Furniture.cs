@@ -95,7 +95,12 @@ public partial class Furniture : Behaviour, IPurchasable
     /// <summary>A new piece of the furniture with <paramref name="furnitureId"/> from the data manager's catalogue; null when unknown.</summary>
     public static Furniture? Spawn(int furnitureId, Vector3 position, Quaternion rotation)
     {
-        if (DataManager.Instance?.GetFurnitureById(furnitureId) is { } definition) return Spawn(definition, position, rotation);
+        if (DataManager.Instance is not { } catalogue)
+        {
+            DevLog.Error($"Furniture {furnitureId} was asked for by ID where there is no data manager to look it up.");
+            return null;
+        }
+        if (catalogue.GetFurnitureById(furnitureId) is { } definition) return Spawn(definition, position, rotation);
         DevLog.Warning("The Furniture ID is invalid!");
         return null;
     }

@@ -61,7 +61,7 @@ public sealed partial class Product : IPurchasable
     [JsonIgnore]
     public decimal MarketPrice => Price + Price * ProfitMargin(ProductCategory);
 
-    /// <summary>Whether the store holds the licence to sell and order it.</summary>
+    /// <summary>Whether the store holds the licence to sell and order it; outside a store (the catalogue's own checks) nothing is licensed.</summary>
     [JsonIgnore]
     public bool HasLicense => DataManager.Instance?.Data.LicensedProducts.Contains(ProductID) ?? false;
 

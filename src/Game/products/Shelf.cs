@@ -17,7 +17,8 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
     public const string FullMessage = "Shelf is full!.....";
     public const string EmptyInfo = "[-/-] $--.--";
 
-    private bool listening;
+    private DataManager? pricesHeard;
+    private readonly Needed<DataManager> prices = new(static () => DataManager.Instance, "A shelf");
     private float? tagFontSize;
     private bool started;
 
@@ -58,16 +59,17 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
 
     protected override void OnDisable()
     {
-        if (listening && DataManager.Instance is { } data) data.OnPriceChanged -= HandlePriceChanged;
-        listening = false;
+        // The one it listens to, which may be going too when the scene closes.
+        if (pricesHeard is { } data) data.OnPriceChanged -= HandlePriceChanged;
+        pricesHeard = null;
     }
 
     private void Listen()
     {
         started = true;
-        if (listening || DataManager.Instance is not { } data) return;
+        if (pricesHeard is not null || prices.Get() is not { } data) return;
         data.OnPriceChanged += HandlePriceChanged;
-        listening = true;
+        pricesHeard = data;
     }
 
     private void HandlePriceChanged(int productId)
@@ -130,7 +132,7 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
     public string InfoTextFor()
     {
         if (Product is not { } product) return EmptyInfo;
-        var price = DataManager.Instance?.GetCustomProductPrice(product) ?? product.Price;
+        var price = prices.Get()?.GetCustomProductPrice(product) ?? product.Price;
         return string.Format(CultureInfo.InvariantCulture, "[{0}/{1}] ${2:F2}", Quantity, Capacity, price);
     }
 

@@ -38,6 +38,7 @@ public class ShelvingUnit : Furniture
         return shelves;
     }
 
+    private readonly Needed<DataManager> catalogue = new(static () => DataManager.Instance, "A shelving unit");
     private readonly Needed<StoreManager> store = new(static () => StoreManager.Instance, "A shelving unit");
 
     // The store manager registers the unit if it stands inside the store, and drops it otherwise.
@@ -66,7 +67,7 @@ public class ShelvingUnit : Furniture
     /// </summary>
     public void RestoreProductsOnShelves(IReadOnlyList<ShelfData> savedShelves)
     {
-        var data = DataManager.Instance;
+        var data = catalogue.Get();
         var shelves = Shelves;
         for (var i = 0; i < savedShelves.Count && i < shelves.Count; i++)
         {

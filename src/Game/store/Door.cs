@@ -18,6 +18,7 @@ public class Door : Behaviour, IInteractable
     public const float TurnSeconds = 0.5f;
     private BoxCollider? boxCollider;
     private bool? turningOpen;
+    private protected readonly InteractPrompt prompt = new("A door");
 
     /// <summary>The hinge's local Euler angles when open, degrees.</summary>
     public Vector3 OpenAngle { get; set; } = new(0, 90, 0);
@@ -40,12 +41,12 @@ public class Door : Behaviour, IInteractable
     {
         if (IsOpen) Swing(open: false, playSound: true);
         else Swing(open: true, playSound: true);
-        InteractPrompt.Hide();
+        prompt.Hide();
     }
 
-    public void OnFocused() => InteractPrompt.Display("Tap to " + (IsOpen ? "close" : "open") + PromptNoun);
+    public void OnFocused() => prompt.Display("Tap to " + (IsOpen ? "close" : "open") + PromptNoun);
 
-    public void OnDefocused() => InteractPrompt.Hide();
+    public void OnDefocused() => prompt.Hide();
 
     /// <summary>Opens a shut door; a door already open, or already swinging open, is left alone (staff ask every frame).</summary>
     public virtual void OpenIfClosed() => OpenLeafIfClosed();

@@ -15,7 +15,7 @@ public sealed class EntranceDoor : Door
         var open = !IsOpen;
         Swing(open, playSound: true);
         PairDoor?.Swing(open, playSound: false);
-        InteractPrompt.Hide();
+        prompt.Hide();
     }
 
     /// <summary>Opens both leaves if they are shut; customers ask whenever their way ahead meets the door.</summary>

@@ -1,11 +1,17 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Store;
 
-/// <summary>The HUD's one-line hint for the focused fixture; nothing shows while the scene has no HUD.</summary>
-internal static class InteractPrompt
+/// <summary>
+/// The HUD's one-line hint for a focused fixture. The hint line is a setting the player may turn off, so a HUD
+/// without one shows nothing; a store without a HUD is an authoring fault.
+/// </summary>
+internal sealed class InteractPrompt(string who)
 {
-    public static void Display(string message) => UIManager.Instance?.InteractMessage?.Display(message);
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, who);
 
-    public static void Hide() => UIManager.Instance?.InteractMessage?.Hide();
+    public void Display(string message) => hud.Get()?.InteractMessage?.Display(message);
+
+    public void Hide() => hud.Get()?.InteractMessage?.Hide();
 }

@@ -40,7 +40,10 @@ public sealed class License
     [JsonIgnore]
     public License? RequiredLicense { get; private set; }
 
-    /// <summary>Whether every one of its products is licensed (so a licence without products counts as bought).</summary>
+    /// <summary>
+    /// Whether every one of its products is licensed (so a licence without products counts as bought); outside a
+    /// store (the catalogue's own checks) none is.
+    /// </summary>
     [JsonIgnore]
     public bool IsPurchased => DataManager.Instance is { } manager && IsPurchasedIn(manager.Data.LicensedProducts);
 

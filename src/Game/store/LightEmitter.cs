@@ -1,5 +1,6 @@
-using Quorrin.Tallybrook.Engine.Platform;
+using System.Collections;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Timing;
 
 namespace Quorrin.Tallybrook.Store;
 
@@ -10,14 +11,14 @@ public sealed class LightEmitter : Behaviour
 
     public List<SceneObject> LightObjects { get; } = new();
 
-    protected override void Start()
+    protected override void Start() => StartSequence(Follow());
+
+    // The clock may wake after the lamps; they follow it from the moment it knows the time.
+    private IEnumerator Follow()
     {
-        clock = TimeManager.Instance;
-        if (clock is null)
-        {
-            DevLog.Warning($"{SceneObject.Name} has lamps but the scene has no clock; they stay as they are.");
-            return;
-        }
+        if (TimeManager.Instance is not { IsClockSet: true })
+            yield return new WaitUntil(() => TimeManager.Instance is { IsClockSet: true });
+        clock = TimeManager.Instance!;
         clock.OnNightTimeChanged += HandleNightTimeChanged;
         HandleNightTimeChanged(clock.IsNightTime());
     }

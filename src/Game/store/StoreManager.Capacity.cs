@@ -16,7 +16,7 @@ public sealed partial class StoreManager
     {
         get
         {
-            var level = DataManager.Instance?.Data.ExpansionLevel ?? 0;
+            var level = data.Get()?.Data.ExpansionLevel ?? 0;
             var added = 0;
             for (var i = 0; i < Math.Min(level, Expansions.Count); i++) added += Expansions[i].AdditionalCustomers;
             return (GameConfig.Instance?.BaseMaxCustomers ?? 0) + added;

@@ -63,7 +63,7 @@ public sealed partial class StoreManager
         }
         customers.Add(customer);
         customer.OnLeave += () => customers.Remove(customer);
-        if (DataManager.Instance?.Data.CurrentSummary is { } summary) summary.TotalCustomers++;
+        if (data.Get()?.Data.CurrentSummary is { } summary) summary.TotalCustomers++;
     }
 
     /// <summary>Sends every customer who has taken nothing home; the others go on to pay.</summary>

@@ -19,6 +19,7 @@ public sealed partial class StoreManager : Behaviour
     private TimeRange openTime;
     private Template? furnitureBoxPrefab;
     private bool isOpen;
+    private readonly Needed<DataManager> data = new(static () => DataManager.Instance, "The store manager");
     private readonly Needed<AudioManager> audio = new(static () => AudioManager.Instance, "The store manager");
 
     /// <summary>The live store manager, set when it is created.</summary>

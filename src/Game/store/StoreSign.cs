@@ -14,6 +14,8 @@ public sealed class StoreSign : Behaviour, IInteractable
 {
     public const float TurnSeconds = 0.5f;
     private bool isTurning;
+    private readonly InteractPrompt prompt = new("The store sign");
+    private readonly Needed<StoreManager> store = new(static () => StoreManager.Instance, "The store sign");
 
     /// <summary>The side the sign shows; set it to match the board's authored rotation.</summary>
     public bool IsOpen { get; set; }
@@ -32,14 +34,14 @@ public sealed class StoreSign : Behaviour, IInteractable
         if (isTurning) return;
         IsOpen = !IsOpen;
         // Closing the store also sends home every customer who has taken nothing.
-        StoreManager.Instance?.ToggleOpenState(IsOpen);
+        store.Get()?.ToggleOpenState(IsOpen);
         isTurning = true;
         Transform.LocalRotateTo(IsOpen ? Vector3.Zero : new Vector3(0, 180, 0), TurnSeconds).OnComplete(() => isTurning = false);
         PlayerSounds.Play(AudioID.Flip);
-        InteractPrompt.Hide();
+        prompt.Hide();
     }
 
-    public void OnFocused() => InteractPrompt.Display("Tap to close or open the store");
+    public void OnFocused() => prompt.Display("Tap to close or open the store");
 
-    public void OnDefocused() => InteractPrompt.Hide();
+    public void OnDefocused() => prompt.Hide();
 }

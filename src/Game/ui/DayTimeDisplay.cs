@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Quorrin.Tallybrook.Core;
-using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Text;
 using Quorrin.Tallybrook.Engine.Timing;
@@ -20,6 +19,7 @@ public sealed class DayTimeDisplay : Behaviour
 
     private TimeManager? clock;
     private StoreManager? store;
+    private readonly Needed<StoreManager> neededStore = new(static () => StoreManager.Instance, "The day and time display");
 
     /// <summary>Builds the pill under <paramref name="root"/> (the HUD canvas's root).</summary>
     public DayTimeDisplay(UiElement root)
@@ -32,16 +32,20 @@ public sealed class DayTimeDisplay : Behaviour
     public UiElement Pill { get; }
     public Label DisplayText { get; }
 
-    protected override void Start() => StartSequence(Subscribe());
+    protected override void Start()
+    {
+        UpdateDisplay();
+        StartSequence(Subscribe());
+    }
 
     private IEnumerator Subscribe()
     {
-        // The clock reads the saved minute on its first frame; until then it would show midnight.
-        yield return new WaitUntil(() => TimeManager.Instance is { IsClockSet: true } || TimeManager.Instance is null);
-        clock = TimeManager.Instance;
-        store = StoreManager.Instance;
-        if (clock is null) DevLog.Warning("The day and time display found no clock; it shows the saved time and stays still.");
-        if (clock is not null) clock.OnMinutePassed += UpdateDisplay;
+        // The clock reads the saved minute on its first frame, which may come after this one; until then the line
+        // shows the saved time.
+        yield return new WaitUntil(() => TimeManager.Instance is { IsClockSet: true });
+        clock = TimeManager.Instance!;
+        clock.OnMinutePassed += UpdateDisplay;
+        store = neededStore.Get();
         if (store is not null) store.OnDayStarted += HandleDayStarted;
         UpdateDisplay();
     }

@@ -11,7 +11,8 @@ namespace Quorrin.Tallybrook.UI;
 /// <summary>
 /// The message line every part of the game reports to the player through. Messages are shown one at a time in
 /// the order logged, each faded in over 0.25 s, held for its seconds of game time and faded out over 0.25 s;
-/// none is ever dropped. Messages sent through <see cref="PlayerMessages"/> arrive here too.
+/// none is ever dropped. Messages sent through <see cref="PlayerMessages"/> arrive here too, those said before the
+/// line existed included.
 /// </summary>
 public sealed class Message : Behaviour
 {
@@ -37,8 +38,9 @@ public sealed class Message : Behaviour
         MessageText.Text = "";
     }
 
-    protected override void OnEnable() => PlayerMessages.OnMessage += HandleMessage;
-    protected override void OnDisable() => PlayerMessages.OnMessage -= HandleMessage;
+    // The line attaches as it comes on, and shows first what was said before there was a HUD.
+    protected override void OnEnable() => PlayerMessages.ShowOn(HandleMessage);
+    protected override void OnDisable() => PlayerMessages.StopShowingOn(HandleMessage);
 
     /// <summary>Queues <paramref name="message"/> in <paramref name="color"/> (white when null) for <paramref name="time"/> seconds.</summary>
     public void Log(string message, Color? color = null, float time = 1f)

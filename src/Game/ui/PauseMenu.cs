@@ -14,6 +14,7 @@ namespace Quorrin.Tallybrook.UI;
 public sealed class PauseMenu : UiElement
 {
     private bool crosshairBeforePause;
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "The pause menu");
 
     public PauseMenu() : base("Pause Menu")
     {
@@ -64,14 +65,14 @@ public sealed class PauseMenu : UiElement
     // Stand-ins for the Paused state: time stops, and the crosshair (with the locked cursor) gives way to a free pointer.
     private void StopTime()
     {
-        crosshairBeforePause = UIManager.Instance?.Crosshair.Active ?? false;
+        crosshairBeforePause = hud.Get()?.Crosshair.Active ?? false;
         Time.TimeScale = 0f;
-        UIManager.Instance?.ToggleCrosshair(false);
+        hud.Get()?.ToggleCrosshair(false);
     }
 
     private void RestartTime()
     {
         Time.TimeScale = 1f;
-        UIManager.Instance?.ToggleCrosshair(crosshairBeforePause);
+        hud.Get()?.ToggleCrosshair(crosshairBeforePause);
     }
 }

@@ -49,6 +49,23 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_falling_box_taken_out_of_the_world_and_put_back_carries_on_at_its_speed()
+    {
+        var f = new PhysicsFixture();
+        var box = f.DynamicBox("box", new Vector3(0, 20, 0));
+        f.Seconds(0.5f);
+        var falling = box.Velocity;
+        Assert.True(falling.Y < -3f);
+
+        box.SceneObject.SetActive(false);
+        f.Loop.Run(1);
+        box.SceneObject.SetActive(true);
+        f.Loop.Run(1);
+        // A frame may pass without a fixed step, so "about as fast" rather than "faster".
+        Assert.InRange(box.Velocity.Y, falling.Y * 1.1f, falling.Y * 0.95f);
+    }
+
+    [Fact]
     public void Ignored_layer_pairs_pass_through_each_other()
     {
         var f = new PhysicsFixture();

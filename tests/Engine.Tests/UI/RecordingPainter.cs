@@ -11,7 +11,15 @@ internal sealed class RecordingPainter(float width = 1920, float height = 1080) 
 
     public Vector2 Size { get; } = new(width, height);
 
-    public void FillRect(RectangleF rect, Color color) => Calls.Add($"rect {color.ToHex()} @{R(rect)}");
+    /// <summary>The rectangles of the <see cref="FillRect"/> calls, exactly.</summary>
+    public List<RectangleF> Rects { get; } = [];
+
+    public void FillRect(RectangleF rect, Color color)
+    {
+        Rects.Add(rect);
+        Calls.Add($"rect {color.ToHex()} @{R(rect)}");
+    }
+
     public void FillRoundedRect(RectangleF rect, float radius, Color color) => Calls.Add($"rounded {color.ToHex()} @{R(rect)}");
     public void StrokeRect(RectangleF rect, float thickness, Color color) => Calls.Add($"stroke {color.ToHex()} @{R(rect)}");
     public void FillSector(Vector2 centre, float radius, float startDegrees, float sweepDegrees, Color color) =>

@@ -18,9 +18,9 @@ internal sealed class Catalogue
         Products = Load<Product>("Products");
         Furniture = Load<FurnitureDefinition>("Furnitures");
         Licenses = Load<License>("Licenses");
-        Loans = Load<LoanTemplate>("LoanTemplates");
+        Loans = Load(FinanceContent.LoanTemplatesFolder, FinanceContent.LoadLoanTemplates);
         Missions = Load<Mission>("Missions");
-        Bills = Load<BillTemplate>("BillTemplates");
+        Bills = Load(FinanceContent.BillTemplatesFolder, FinanceContent.LoadBillTemplates);
         Employees = Load<EmployeeProfile>("Employees");
         Dialogues = Load<Dialogue>("Dialogues");
     }
@@ -34,12 +34,14 @@ internal sealed class Catalogue
     public List<EmployeeProfile> Employees { get; }
     public List<Dialogue> Dialogues { get; }
 
-    /// <summary>Files that did not load (the loader skips them with a warning), by folder.</summary>
+    /// <summary>Files that did not load (the loader skips them with a warning, or rejects them with an error), by folder.</summary>
     public List<string> Unloaded { get; } = new();
 
-    private List<T> Load<T>(string folder) where T : class
+    private List<T> Load<T>(string folder) where T : class => Load(folder, () => AssetFolders.LoadAll<T>(folder));
+
+    private List<T> Load<T>(string folder, Func<List<T>> loader)
     {
-        var items = AssetFolders.LoadAll<T>(folder);
+        var items = loader();
         var files = Directory.GetFiles(Path.Combine(Root, folder), "*.json").Length;
         if (files != items.Count) Unloaded.Add($"{folder}: {files - items.Count} of {files} files");
         return items;

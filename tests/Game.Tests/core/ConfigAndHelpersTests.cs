@@ -84,6 +84,22 @@ public sealed class ConfigAndHelpersTests
     }
 
     [Fact]
+    public void A_missing_manager_is_one_error_naming_who_needed_it_and_a_later_one_is_found()
+    {
+        DataManager? present = null;
+        var needed = new Needed<DataManager>(() => present, "The test counter");
+        var errors = DevLog.ErrorCount;
+
+        Assert.Null(needed.Get());
+        Assert.Null(needed.Get());
+        Assert.Equal(errors + 1, DevLog.ErrorCount);
+        Assert.Contains(DevLog.Recent, l => l.Contains("The test counter needs the DataManager"));
+
+        present = new DataManager();
+        Assert.Same(present, needed.Get());
+    }
+
+    [Fact]
     public void A_missing_configuration_is_an_error_at_every_read()
     {
         AssetFolders.Root = Directory.CreateTempSubdirectory("no-assets").FullName;

@@ -14,27 +14,13 @@ internal sealed class StoreFixture : IDisposable
 {
     public StoreFixture(int expansionLevel = 0)
     {
-        Harness = new StoreHarness(config: new GameConfig
-        {
-            MinSpawnTime = 1,
-            MaxSpawnTime = 1,
-            BaseMaxCustomers = 5,
-            MaxCleanables = 10,
-            OpenTime = new TimeRange(8, 0, 22, 0),
-            InteractableLayer = 1 << 8,
-            ShelfLayer = 1 << 12,
-        });
+        Harness = new StoreHarness(config: Config());
         var manager = new StoreManager();
         Data = Harness.Open(participants: d => [new RefundSaving(d, manager)]);
         Data.Data.ExpansionLevel = expansionLevel;
         Manager = Harness.Store(new Vector3(10, 4, 10), new Vector3(0, 0, -8), store =>
         {
-            store.CustomerPrefabs.Add(new FuncTemplate("Shopper", () =>
-            {
-                var o = new SceneObject("Shopper");
-                o.AddComponent<TestShopper>();
-                return o;
-            }));
+            store.CustomerPrefabs.Add(Shopper());
             foreach (var added in new[] { 3, 4 })
             {
                 var expansion = new SceneObject($"Expansion +{added}").AddComponent(new Expansion { AdditionalCustomers = added });
@@ -45,6 +31,25 @@ internal sealed class StoreFixture : IDisposable
         }, manager);
         Loop.Run(2);
     }
+
+    /// <summary>A second between spawns, five customers, ten messes, open 08:00–22:00.</summary>
+    public static GameConfig Config() => new()
+    {
+        MinSpawnTime = 1,
+        MaxSpawnTime = 1,
+        BaseMaxCustomers = 5,
+        MaxCleanables = 10,
+        OpenTime = new TimeRange(8, 0, 22, 0),
+        InteractableLayer = 1 << 8,
+        ShelfLayer = 1 << 12,
+    };
+
+    public static FuncTemplate Shopper() => new("Shopper", () =>
+    {
+        var o = new SceneObject("Shopper");
+        o.AddComponent<TestShopper>();
+        return o;
+    });
 
     public StoreHarness Harness { get; }
     public Engine.Hosting.GameLoop Loop => Harness.Loop;

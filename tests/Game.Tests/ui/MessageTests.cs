@@ -41,6 +41,31 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void What_is_said_before_the_hud_exists_shows_on_its_line_once_it_is_up()
+    {
+        using var harness = new Harness.StoreHarness();
+        // The data manager wakes before the HUD is built and finds the slot unreadable.
+        File.WriteAllBytes(harness.Folder.File("GameData1.dat"), [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0]);
+        PlayerMessages.Log("Said before anything was built.");
+
+        harness.StoreScene(slot: 1);
+        var line = UIManager.Instance!.Message;
+        var shown = new List<string>();
+        Assert.True(harness.RunUntil(() =>
+        {
+            if (shown.LastOrDefault() != line.MessageText.Text) shown.Add(line.MessageText.Text);
+            return !line.IsDisplaying && line.Queued == 0;
+        }, seconds: 10f));
+
+        Assert.Equal(
+        [
+            "<color=#FFFFFFFF>Said before anything was built.</color>",
+            "<color=#FF0000FF>Save slot 1 cannot be read. A new game starts; the old file is kept.</color>",
+        ], shown.Where(t => t.Length > 0));
+        Assert.Equal(0, PlayerMessages.Held);
+    }
+
+    [Fact]
     public void The_line_stands_still_while_the_game_is_paused()
     {
         using var f = new HudFixture();

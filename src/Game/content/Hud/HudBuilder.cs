@@ -29,6 +29,7 @@ public static class HudBuilder
         var (line, lineText) = MessageLine(root);
         var timer = DeliveryTimer(root);
         var boxInfo = root.Add(new BoxInfo().At(Anchor.Right, new(-40, 0), new(BoxInfo.CardWidth, BoxInfo.CardHeight)));
+        BillNotification.Create(hud.Transform, root);
         var prompts = Prompts(root);
         var buttons = Buttons(root);
         var joystick = root.Add(new JoystickView().At(Anchor.BottomLeft, new(80, -80), new(JoystickView.BaseDiameter, JoystickView.BaseDiameter)));

@@ -9,6 +9,7 @@ using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Finance;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 using Quorrin.Tallybrook.UI;
@@ -16,9 +17,18 @@ using Quorrin.Tallybrook.UI;
 namespace Quorrin.Tallybrook.Content.Scenes;
 
 /// <summary>
-/// The store: where the game is played. The building and its authored furniture stand first, so that the data
-/// manager, loading the slot (or starting a new game), can replace the furniture with the saved pieces; then the
-/// store manager and the player.
+/// The store: where the game is played. It is built in five phases, in this order:
+/// <list type="number">
+/// <item>World: the building, its lights and clock, the counters and the authored furniture. It stands first so
+/// that the data manager, loading the slot (or starting a new game), can replace that furniture with the saved pieces.</item>
+/// <item>Managers: the data manager, the store, finance and mission managers, then every save participant. Nothing made while a scene is
+/// built wakes before the build ends, and the data manager loads as it wakes, so a participant added here, after
+/// the manager it works with, is in time for the load. The data manager is made before the other managers, so it
+/// wakes, and loads, before them.</item>
+/// <item>HUD: the HUD and the sound service, before anything that reports to the player or plays a sound starts.</item>
+/// <item>Player: at the door of the sales floor.</item>
+/// <item>People: the kinds of customer the store manager spawns once it has seen the load.</item>
+/// </list>
 /// </summary>
 public sealed class StoreScene : Scene
 {
@@ -29,6 +39,18 @@ public sealed class StoreScene : Scene
     public override int BuildIndex => Index;
 
     protected override void Build()
+    {
+        var world = BuildWorld();
+        var store = BuildManagers(world);
+        BuildHud();
+        BuildPlayer();
+        BuildPeople(store);
+    }
+
+    /// <summary>What the world phase made that the later phases are given.</summary>
+    private sealed record StoreWorld(TimeManager Clock, List<Transform> SpawnPoints, List<Furniture> Furniture, Expansion Annex, Expansion StockRoom);
+
+    private static StoreWorld BuildWorld()
     {
         var world = new SceneObject("Store building").Transform;
         Lighting.Build(world);
@@ -43,7 +65,11 @@ public sealed class StoreScene : Scene
         var stockRoom = Warehouse.Build(world);
         GameModels.RegisterAll();
         var furniture = StoreFurniture.Place(furniturePlaces);
+        return new StoreWorld(clock, spawnPoints, furniture, annex, stockRoom);
+    }
 
+    private StoreManager BuildManagers(StoreWorld world)
+    {
         var data = new SceneObject("Data Manager").AddComponent<DataManager>();
         // A shelf label shows the icon its product has when the label goes up, and the save's labels go up as the
         // data manager wakes: the icons are asked for first.
@@ -58,24 +84,43 @@ public sealed class StoreScene : Scene
             StoreBounds = new StoreBounds(StorePlan.BoundsCenter, StorePlan.BoundsSize),
             DeliveryPoint = BuildingParts.Point("Delivery point", manager.Transform, SalesFloor.DeliveryPoint),
         };
-        store.SpawnPoints.AddRange(spawnPoints);
-        store.Expansions.Add(annex);
-        store.Expansions.Add(stockRoom);
-        store.CustomerPrefabs.AddRange(CustomerTemplate.All);
+        store.SpawnPoints.AddRange(world.SpawnPoints);
+        store.Expansions.Add(world.Annex);
+        store.Expansions.Add(world.StockRoom);
         manager.AddComponent(store);
-        StoreSaveParticipants.AddTo(data, this, store);
-        data.AddSaveParticipant(new ClockSaveParticipant(clock, store.History));
+        // Before any staff: at a day start the bills fall due before the wages.
+        var finance = new FinanceManager();
+        finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
+        new SceneObject("Finance Manager").AddComponent(finance);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
+
+        AddSaveParticipants(data, store, world);
 
         if (LaunchSettings.DemoStock)
         {
             var demo = new DemoShelves();
-            demo.Units.AddRange(furniture.OfType<ShelvingUnit>());
+            demo.Units.AddRange(world.Furniture.OfType<ShelvingUnit>());
             new SceneObject("Demo stock").AddComponent(demo);
         }
+        return store;
+    }
+
+    /// <summary>Who saves what: one participant for each saved kind the store has (the data manager orders them).</summary>
+    private void AddSaveParticipants(DataManager data, StoreManager store, StoreWorld world)
+    {
+        StoreSaveParticipants.AddTo(data, this, store);
+        data.AddSaveParticipant(new ClockSaveParticipant(world.Clock, store.History));
+    }
+
+    private static void BuildHud()
+    {
         HudBuilder.Build();
         // The menu starts the sound service on a normal run; a run straight into the store starts it here.
         AudioManager.Create();
-        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0));
     }
+
+    private static void BuildPlayer() =>
+        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0));
+
+    private static void BuildPeople(StoreManager store) => store.CustomerPrefabs.AddRange(CustomerTemplate.All);
 }

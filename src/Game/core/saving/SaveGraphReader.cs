@@ -15,7 +15,9 @@ internal static partial class SaveGraphReader
         ClassRecord root;
         try
         {
-            root = NrbfDecoder.DecodeClassRecord(stream, new PayloadOptions(), leaveOpen: true);
+            var decoded = NrbfDecoder.Decode(Bounded(stream), out var records, new PayloadOptions(), leaveOpen: true);
+            root = decoded as ClassRecord ?? throw new UnreadableSaveException("it does not hold a store");
+            CheckGraph(root, records);
         }
         catch (EndOfStreamException e)
         {

@@ -38,6 +38,9 @@ public static class SaveSystem
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 write(file, data);
+                // A file the reader would refuse must not take the place of one it reads.
+                if (file.Length > SaveGraphReader.MaxFileBytes)
+                    throw new IOException($"the store is too large to save ({file.Length:N0} bytes; a save holds at most {SaveGraphReader.MaxFileBytes:N0})");
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// The renderer's load test: a store-sized room with 2,000 small products on shelves and 100 cardboard boxes, lit by

@@ -6,7 +6,7 @@ using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Products;
 
-namespace Quorrin.Tallybrook.Content.Checkout;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>A stand-in shopper for the checkout demo: a body, a head, and a note or card held out when paying.</summary>
 internal sealed class DemoShopper : Behaviour, ICheckoutCustomer

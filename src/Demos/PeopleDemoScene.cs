@@ -9,7 +9,7 @@ using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Engine.Tweening;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// The shoppers on show: every look in a row, two of them walking up and down, three reaching for cartons on a low,

@@ -3,7 +3,7 @@ using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>Text over the placeholder scene: a panel in each style and the special glyphs, and the icon made at start-up.</summary>
 internal sealed class PlaceholderOverlay(Texture icon) : Behaviour, IOverlayDrawer

@@ -7,7 +7,7 @@ using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Products;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// A lit showroom of every furniture model, stocked from the catalogue, with a filled box of every size on the

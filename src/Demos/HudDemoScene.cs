@@ -6,7 +6,7 @@ using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Player;
 using Quorrin.Tallybrook.UI;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// The store's HUD over a small lit room, every piece showing at once, for screenshots in both control modes

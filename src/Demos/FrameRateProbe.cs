@@ -2,7 +2,7 @@ using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// Lets the window run as fast as it can and prints the median frame rate of the run (after a warm-up) when the

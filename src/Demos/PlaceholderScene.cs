@@ -3,7 +3,7 @@ using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// A small scene that shows the engine is alive before the real scenes exist: a lit room with a lamp, fog down a

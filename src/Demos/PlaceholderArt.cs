@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Engine.Rendering;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>Pictures the placeholder scene paints in code.</summary>
 internal static class PlaceholderArt

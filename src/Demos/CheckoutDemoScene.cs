@@ -10,7 +10,7 @@ using Quorrin.Tallybrook.Player;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.UI;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// A till at work, for looking at (<c>--scene checkout-demo</c>): the player steps in behind the counter, a line of
@@ -32,7 +32,7 @@ public sealed class CheckoutDemoScene : Scene
 
     protected override void Build()
     {
-        Models.GameModels.RegisterAll();
+        Content.Models.GameModels.RegisterAll();
         var settings = RenderSystem.Current.Settings;
         settings.AmbientColor = new Color(0.38f, 0.38f, 0.42f);
         settings.SkyColor = settings.FogColor = new Color(0.66f, 0.74f, 0.82f);

@@ -6,7 +6,7 @@ using Quorrin.Tallybrook.Engine.Text;
 using Quorrin.Tallybrook.Engine.UI;
 using Quorrin.Tallybrook.UI;
 
-namespace Quorrin.Tallybrook.Content.Scenes;
+namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
 /// Every widget of the interface toolkit and every text tag on one screen, for screenshots at any window size
