@@ -2,10 +2,12 @@ using System.Runtime.InteropServices;
 using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Demos;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Services;
 
 if (args is ["save", "show", var saveFile]) return SaveInspector.Run(saveFile, Console.Out, Console.Error);
 if (args is ["save", "import", var jsonFile, var slotFile]) return SaveImporter.Run(jsonFile, slotFile, Console.Error);
@@ -47,6 +49,7 @@ LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
 LaunchSettings.StartTime = options.StartTime;
 LaunchSettings.ClockRate = options.ClockRate;
+Advertising.Service = new DesktopAdvertising();
 
 var loop = new GameLoop(seed);
 SceneCatalog.RegisterAll(loop.Scenes);
