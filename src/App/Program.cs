@@ -10,9 +10,10 @@ using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Services;
 
 if (args is ["save", "show", var saveFile]) return SaveInspector.Run(saveFile, Console.Out, Console.Error);
+if (args is ["save", "import", var jsonFile, var slotFile]) return SaveImporter.Run(jsonFile, slotFile, Console.Error);
 if (args is ["save", ..])
 {
-    Console.Error.WriteLine("usage: tallybrook save show FILE");
+    Console.Error.WriteLine("usage: tallybrook save show FILE\n       tallybrook save import FILE.json SLOTFILE");
     return 2;
 }
 
