@@ -33,7 +33,8 @@ public sealed partial class DataManager
             if (slotUnreadable && SaveSystem.KeepUnreadable(fileName) is { } copy)
                 DevLog.Warning($"Save slot {Slot} could not be read; the file was kept as {copy}.");
             slotUnreadable = false;
-            SaveSystem.SaveData(data, fileName);
+            // Records the store could not play go back into the file as they were read.
+            SaveSystem.SaveData(setAside.AddedTo(data), fileName);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

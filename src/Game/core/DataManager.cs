@@ -13,6 +13,7 @@ public sealed partial class DataManager : Behaviour
 {
     public const string SlotPreference = "Slot";
     private GameData data = new();
+    private SetAsideRecords setAside = new();
     private DateTime playtimeMark;
     private bool slotUnreadable;
 
@@ -78,7 +79,12 @@ public sealed partial class DataManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    protected override void OnApplicationQuit() => SaveGameData();
+    // Quitting stops every running animation first, so what is saved is where things are, not where they were going.
+    protected override void OnApplicationQuit()
+    {
+        Engine.Tweening.Tweens.KillAll();
+        SaveGameData();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -92,6 +98,7 @@ public sealed partial class DataManager : Behaviour
         if (result.Data is { } saved)
         {
             data = saved;
+            setAside = SavedValues.Check(data);
             // A record from an older or hand-made file may lack its day summary; money changes need one.
             data.CurrentSummary ??= new SummaryData(data.PlayerMoney);
             RebuildWorld();

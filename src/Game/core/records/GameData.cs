@@ -62,6 +62,9 @@ public sealed class GameData
     public List<Loan> Loans { get; set; } = new();
     public List<CleanableData> SavedCleanables { get; set; } = new();
 
+    /// <summary>A copy sharing every list and record with this one.</summary>
+    public GameData ShallowCopy() => (GameData)MemberwiseClone();
+
     /// <summary>
     /// Fills the record with a new game's values from the configuration (its defaults when the configuration
     /// asset is missing). The licensed products of the default licences are added by the data manager.
