@@ -14,6 +14,7 @@ namespace Quorrin.Tallybrook.Finance;
 /// </summary>
 public sealed partial class FinanceManager : Behaviour
 {
+    private readonly Needed<StoreManager> neededStore = new(static () => StoreManager.Instance, "The finance manager's day start");
     private StoreManager? store;
 
     /// <summary>The live finance manager, set when it is created.</summary>
@@ -50,9 +51,8 @@ public sealed partial class FinanceManager : Behaviour
     protected override void Start()
     {
         if (Core.DataManager.Instance is null) DevLog.Error("The finance manager found no data manager: there are no bills or loans.");
-        store = StoreManager.Instance;
-        if (store is null) DevLog.Error("The finance manager found no store manager: bills and instalments will never fall due.");
-        else store.OnDayStarted += HandleDayStarted;
+        store = neededStore.Get();
+        if (store is not null) store.OnDayStarted += HandleDayStarted;
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Tweening;
@@ -27,6 +27,7 @@ public enum BillUrgency
 /// </summary>
 public sealed class BillNotification : Behaviour
 {
+    private readonly Needed<FinanceManager> neededFinance = new(static () => FinanceManager.Instance, "The bill warning");
     private FinanceManager? finance;
 
     public required WarningIcon WarningImage { get; init; }
@@ -70,10 +71,9 @@ public sealed class BillNotification : Behaviour
     protected override void Start()
     {
         WarningImage.TurnedBy = Transform;
-        finance = FinanceManager.Instance;
+        finance = neededFinance.Get();
         if (finance is null)
         {
-            DevLog.Warning("The bill warning found no finance manager: it stays hidden.");
             Hide();
             return;
         }
