@@ -2,15 +2,18 @@ using System.Runtime.InteropServices;
 using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
 using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Demos;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Services;
 
 if (args is ["save", "show", var saveFile]) return SaveInspector.Run(saveFile, Console.Out, Console.Error);
+if (args is ["save", "import", var jsonFile, var slotFile]) return SaveImporter.Run(jsonFile, slotFile, Console.Error);
 if (args is ["save", ..])
 {
-    Console.Error.WriteLine("usage: tallybrook save show FILE");
+    Console.Error.WriteLine("usage: tallybrook save show FILE\n       tallybrook save import FILE.json SLOTFILE");
     return 2;
 }
 
@@ -46,6 +49,7 @@ LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
 LaunchSettings.StartTime = options.StartTime;
 LaunchSettings.ClockRate = options.ClockRate;
+Advertising.Service = new DesktopAdvertising();
 
 var loop = new GameLoop(seed);
 SceneCatalog.RegisterAll(loop.Scenes);

@@ -72,7 +72,9 @@ public sealed class HudDemoScene : Scene
                 hud.ToggleActionUI(action, true, () => hud.Message.Log($"{action} pressed", null, 30f));
             hud.ToggleInteractButton(true);
             hud.InteractMessage?.Display("Tap to pick up this box");
-            hud.DisplayBoxInfo("Sunny Oat Flakes", 6, 12);
+            hud.BoxInfo.LabelText.Text = BoxInfo.ProductLabels;
+            hud.BoxInfo.InfoText.Text = BoxInfo.ProductBoxText("Sunny Oat Flakes", 6, 12, new System.Numerics.Vector3(0.5f, 0.3f, 0.4f));
+            hud.BoxInfo.Active = true;
             hud.UpdateHoldProgress(0.65f);
             hud.ShowChatBubble("These prices are a bit steep!", shopper).ShowTime = 1e6f;
             hud.Message.Log("Welcome to Tallybrook!", new Color(0.55f, 0.9f, 0.6f), 3f);

@@ -79,7 +79,12 @@ public sealed partial class DataManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    protected override void OnApplicationQuit() => SaveGameData();
+    // Quitting stops every running animation first, so what is saved is where things are, not where they were going.
+    protected override void OnApplicationQuit()
+    {
+        Engine.Tweening.Tweens.KillAll();
+        SaveGameData();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

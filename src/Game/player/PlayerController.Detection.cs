@@ -7,11 +7,13 @@ using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Player;
 
-// What the player looks at: a usable object, or a shelf to price or label. Boxes and racks in the hands, and
-// scanning at a counter, join as those arrive.
+// What the player looks at, by state: with empty hands a usable object, a shelf to price or label and a rack to
+// take a box from; with a box in the hands a shelf to stock and a rack to store the box on. Scanning at a counter
+// joins as that arrives.
 public sealed partial class PlayerController
 {
     private IInteractable? lastInteractable;
+    private PlayerState detectedIn;
     private float interactHoldDuration;
 
     /// <summary>The object focused now, or held since it was used; null when the centre of the view rests on nothing usable.</summary>
@@ -27,9 +29,40 @@ public sealed partial class PlayerController
     // What the player looks at, by state.
     private void HandleDetection()
     {
-        if (StateManager.CurrentState != PlayerState.Free || GameConfig.Instance is not { } config) return;
-        DetectInteractable(config.InteractableLayer);
-        DetectShelfToCustomise(config.ShelfLayer);
+        if (GameConfig.Instance is not { } config) return;
+        if (StateManager.CurrentState != detectedIn) ForgetOfferedTargets();
+        switch (StateManager.CurrentState)
+        {
+            case PlayerState.Holding:
+                DetectShelfToRestock(config.ShelfLayer);
+                DetectRack(config.RackLayer);
+                break;
+            case PlayerState.Free:
+                DetectInteractable(config.InteractableLayer);
+                DetectShelfToCustomise(config.ShelfLayer);
+                DetectRack(config.RackLayer);
+                break;
+        }
+    }
+
+    // A shelf or rack offers other actions with a box in the hands than with empty hands (and none in the other
+    // states), so a change of state starts the offers afresh. What empty hands were offered goes at once; a box
+    // takes its own actions away when it leaves the hands, and furniture shows its Place before this runs.
+    private void ForgetOfferedTargets()
+    {
+        var left = detectedIn;
+        detectedIn = StateManager.CurrentState;
+        if (left == PlayerState.Free && UIManager.Instance is { } ui)
+        {
+            if (lastShelf is not null)
+            {
+                ui.ToggleActionUI(ActionType.Price, false);
+                ui.ToggleActionUI(ActionType.Label, false);
+            }
+            if (lastRack is not null) ui.ToggleActionUI(ActionType.Take, false);
+        }
+        lastShelf = null;
+        lastRack = null;
     }
 
     private void DetectInteractable(int layerMask)

@@ -1,19 +1,27 @@
+using System.Collections;
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.Navigation;
+using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Timing;
+using Quorrin.Tallybrook.Player;
 
 namespace Quorrin.Tallybrook.Products;
 
 /// <summary>
-/// A cardboard box of one product. It fits units by its volume rounded down to a tenth of a metre, so a box a
-/// little over a size counts as that size. Trays (<see cref="NoLits"/>) have no flaps and count as always open.
-/// Carrying, opening and throwing arrive later; the box models already carry their flaps. A box lying in the
-/// world is saved by the boxes' save participant.
+/// A cardboard box of one product: a body that falls and tumbles, a container whose grid comes from its volume
+/// rounded down to a tenth of a metre (a box a little over a size counts as that size), and four flaps. The player
+/// picks it up, opens it, moves its units one at a time onto a shelf and back, stores it on a rack or throws it.
+/// Trays (<see cref="NoLits"/>) have no flaps and count as always open. A box not on a rack (nor on its way into a
+/// trash can) is saved by the boxes' save participant.
 /// </summary>
-public sealed class Box : ProductContainer
+public sealed partial class Box : ProductContainer, IInteractable
 {
-    /// <summary>Flap turn of a box rebuilt open, in degrees about each flap's hinge.</summary>
-    public const float OpenFlapAngle = 160f;
+    public const string Hint = "Tap to pick up this box";
+
+    private BoxLids? lids;
+    private BoxHandling? handling;
 
     public Transform? LidFront { get; init; }
     public Transform? LidBack { get; init; }
@@ -24,6 +32,36 @@ public sealed class Box : ProductContainer
     public bool NoLits { get; init; }
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>The box stands on a warehouse rack.</summary>
+    public bool IsStored { get; internal set; }
+
+    /// <summary>The box went into a trash can and is on its way out: it is no longer part of the store.</summary>
+    public bool IsSwallowed { get; private set; }
+
+    public BoxLids Lids => lids ??= new BoxLids(LidFront, LidBack, LidLeft, LidRight);
+
+    public BoxHandling Handling => handling ??= new BoxHandling(this);
+
+    public bool IsDisposable => Handling.IsDisposable;
+
+    public bool IsCheckingCollision => Handling.IsCheckingCollision;
+
+    /// <summary>The player holding the box, while held.</summary>
+    public PlayerController? Player => Handling.Player;
+
+    public float CollisionCheckDuration { get => Handling.CollisionCheckDuration; set => Handling.CollisionCheckDuration = value; }
+
+    protected override void Awake() => Handling.Create();
+
+    protected override void Start() => Handling.StartWhenLoaded(() => IsStored || IsSwallowed);
+
+    protected override void Update() => Handling.Advance(Time.DeltaTime);
+
+    protected override void OnCollisionEnter(Collision collision) => Handling.HandleCollision(collision);
+
+    /// <summary>Whether the store's loose boxes include this one: not on a rack (its rack saves it), not being swallowed.</summary>
+    public bool IsSavedLoose => !IsStored && !IsSwallowed;
 
     /// <summary>This box's record in the save; the object's name is the model it is rebuilt from.</summary>
     public BoxData ToRecord() => new()
@@ -45,19 +83,37 @@ public sealed class Box : ProductContainer
     protected override UnitGrid? QuantityOverride(Product product) =>
         product.OverrideBoxQuantity ? product.BoxQuantity : null;
 
-    /// <summary>Flaps straight to open, without animation: a saved open box being rebuilt.</summary>
-    public void SetLidsOpen()
+    public void SetActivePhysics(bool on) => Handling.SetActivePhysics(on);
+
+    /// <summary>
+    /// A full box of <paramref name="product"/> at a world pose, as a delivery brings it: its own box model, named
+    /// after it (the save finds the model again by that name), filled with the box quantity. Null, with a warning,
+    /// for a product that has no box.
+    /// </summary>
+    public static Box? Deliver(Product product, Vector3 position, Quaternion rotation)
     {
-        // Each flap turns about its own hinge: front about right, back about left, left about back, right about forward.
-        Turn(LidFront, Vector3.UnitX);
-        Turn(LidBack, -Vector3.UnitX);
-        Turn(LidLeft, -Vector3.UnitZ);
-        Turn(LidRight, Vector3.UnitZ);
-        IsOpen = true;
+        if (product.Box is not { } model)
+        {
+            Engine.Platform.DevLog.Warning($"{product.Name} has no box model named {product.BoxName}; nothing is delivered.");
+            return null;
+        }
+        var root = SceneObject.Instantiate(model, position, rotation);
+        if (root.GetComponent<Box>() is not { } box)
+        {
+            Engine.Platform.DevLog.Warning($"The model {product.BoxName} is not a product box.");
+            SceneObject.Destroy(root);
+            return null;
+        }
+        root.Name = product.BoxName;
+        box.RestoreProducts(product, int.MaxValue);
+        return box;
     }
 
-    private static void Turn(Transform? flap, Vector3 hinge)
+    /// <summary>The trash can takes the box: it stops moving and behaving as a box, and leaves the save.</summary>
+    internal void Swallow()
     {
-        if (flap is not null) flap.LocalRotation = Quaternion.CreateFromAxisAngle(hinge, OpenFlapAngle * MathF.PI / 180f);
+        IsSwallowed = true;
+        Handling.SetActivePhysics(false);
+        Enabled = false;
     }
 }

@@ -6,7 +6,7 @@ using Quorrin.Tallybrook.Engine.Scenes;
 namespace Quorrin.Tallybrook.Products;
 
 /// <summary>
-/// Saves and rebuilds the product boxes lying (or held) in the store. A box is rebuilt from the box model its
+/// Saves and rebuilds the product boxes lying (or held) in the store; boxes on racks are their racks' to save. A box is rebuilt from the box model its
 /// record names, which is also the name the object keeps, so the next save finds the model again.
 /// </summary>
 public sealed class BoxSaving(Scene scene, DataManager catalogue) : ISaveParticipant
@@ -51,7 +51,7 @@ public sealed class BoxSaving(Scene scene, DataManager catalogue) : ISavePartici
         foreach (var root in scene.Roots)
         foreach (var box in root.GetComponentsInChildren<Box>())
         {
-            if (!box.IsDestroyed && !box.SceneObject.IsDestroyPending) data.SavedBoxes.Add(box.ToRecord());
+            if (!box.IsDestroyed && !box.SceneObject.IsDestroyPending && box.IsSavedLoose) data.SavedBoxes.Add(box.ToRecord());
         }
         kept.WriteInto(data.SavedBoxes);
     }

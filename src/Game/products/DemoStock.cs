@@ -8,14 +8,16 @@ public static class DemoStock
 {
     /// <summary>
     /// Stocks every shelf of <paramref name="unit"/>; <paramref name="offset"/> says where in the section's products
-    /// to begin, so neighbouring units can show different goods. Returns the units placed.
+    /// to begin, so neighbouring units can show different goods; <paramref name="leaveTopEmpty"/> keeps the top
+    /// shelf bare and unlabelled, room to stock by hand. Returns the units placed.
     /// </summary>
-    public static int Fill(ShelvingUnit unit, IReadOnlyList<Product> catalogue, int offset = 0)
+    public static int Fill(ShelvingUnit unit, IReadOnlyList<Product> catalogue, int offset = 0, bool leaveTopEmpty = false)
     {
         var fitting = catalogue.Where(p => p.Section == unit.Section).ToList();
         if (fitting.Count == 0) return 0;
         var placed = 0;
-        for (var i = 0; i < unit.Shelves.Count; i++)
+        var filled = leaveTopEmpty ? unit.Shelves.Count - 1 : unit.Shelves.Count;
+        for (var i = 0; i < filled; i++)
         {
             var shelf = unit.Shelves[i];
             var product = fitting[(offset + i) % fitting.Count];

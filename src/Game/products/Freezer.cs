@@ -29,6 +29,8 @@ public sealed class Freezer : ShelvingUnit
 
     public override bool IsOpen { get => isOpen; set => isOpen = value; }
 
+    protected override bool HasDoors => true;
+
     /// <summary>Raised when a slide ends, with the new state, so the door actions can follow.</summary>
     public event Action<bool>? OnDoorsMoved;
 
@@ -36,11 +38,11 @@ public sealed class Freezer : ShelvingUnit
     {
         if (playSFX && LooksAtRightHalf())
         {
-            Slide(DoorLeft, -OpenOffset, true);
+            Slide(DoorLeft, -OpenOffset, true, forced);
         }
         else
         {
-            Slide(DoorRight, OpenOffset, true);
+            Slide(DoorRight, OpenOffset, true, forced);
         }
         if (playSFX) PlayerSounds.Play(AudioID.SlidingDoor);
     }
@@ -52,7 +54,7 @@ public sealed class Freezer : ShelvingUnit
             DoorLeft.KillTweens();
             DoorLeft.LocalMoveXTo(0f, SlideSeconds);
         }
-        Slide(DoorRight, 0f, false);
+        Slide(DoorRight, 0f, false, forced);
         if (playSFX) PlayerSounds.Play(AudioID.SlidingDoor);
     }
 
@@ -64,13 +66,15 @@ public sealed class Freezer : ShelvingUnit
         return Transform.InverseTransformPoint(hit.Point).X > 0f;
     }
 
-    private void Slide(Transform? lid, float x, bool open)
+    // Opened for someone (forced), the lids offer nothing afterwards; opened by the player, they offer the way back.
+    private void Slide(Transform? lid, float x, bool open, bool forced)
     {
         if (lid is null) return;
         lid.KillTweens();
         lid.LocalMoveXTo(x, SlideSeconds).OnComplete(() =>
         {
             isOpen = open;
+            if (!forced) ShowDoorAction(open);
             OnDoorsMoved?.Invoke(open);
         });
     }

@@ -20,30 +20,34 @@ public sealed class Fridge : ShelvingUnit
 
     public override bool IsOpen { get => isOpen; set => isOpen = value; }
 
+    protected override bool HasDoors => true;
+
     /// <summary>Raised when a swing ends, with the new state, so the door actions can follow.</summary>
     public event Action<bool>? OnDoorsMoved;
 
     public override void Open(bool forced, bool playSFX)
     {
         if (playSFX) PlayerSounds.Play(AudioID.DoorOpen);
-        Swing(DoorLeft, OpenAngle, true);
-        Swing(DoorRight, -OpenAngle, true);
+        Swing(DoorLeft, OpenAngle, true, forced);
+        Swing(DoorRight, -OpenAngle, true, forced);
     }
 
     public override void Close(bool forced, bool playSFX)
     {
         if (playSFX) PlayerSounds.Play(AudioID.DoorClose);
-        Swing(DoorLeft, 0f, false);
-        Swing(DoorRight, 0f, false);
+        Swing(DoorLeft, 0f, false, forced);
+        Swing(DoorRight, 0f, false, forced);
     }
 
-    private void Swing(Transform? door, float angle, bool open)
+    // Opened for someone (forced), the doors offer nothing afterwards; opened by the player, they offer the way back.
+    private void Swing(Transform? door, float angle, bool open, bool forced)
     {
         if (door is null) return;
         door.KillTweens();
         door.LocalRotateTo(new Vector3(0, angle, 0), SwingSeconds).OnComplete(() =>
         {
             isOpen = open;
+            if (!forced) ShowDoorAction(open);
             OnDoorsMoved?.Invoke(open);
         });
     }

@@ -4,6 +4,7 @@ using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Player;
 
 namespace Quorrin.Tallybrook.Products;
 
@@ -12,7 +13,7 @@ namespace Quorrin.Tallybrook.Products;
 /// in. Furniture templates are registered under "Furnitures" by the model name their definition gives; use
 /// <see cref="Spawn(FurnitureDefinition, Vector3, Quaternion)"/> to put one in the scene.
 /// </summary>
-public partial class Furniture : Behaviour, IPurchasable
+public partial class Furniture : Behaviour, IPurchasable, IInteractable
 {
     public const string TemplatesFolder = "Furnitures";
 
@@ -37,7 +38,7 @@ public partial class Furniture : Behaviour, IPurchasable
     public Material? DefaultMaterial { get; private set; }
     public Direction CurrentDirection { get; protected set; }
 
-    /// <summary>The piece follows the player; moving arrives with the interaction framework.</summary>
+    /// <summary>The piece follows the player.</summary>
     public bool IsMoving { get; protected set; }
 
     protected override void Awake()
@@ -55,20 +56,34 @@ public partial class Furniture : Behaviour, IPurchasable
     /// </summary>
     public List<RackData>? LoadedRacks { get; set; }
 
-    /// <summary>This piece's record in the save, standing where it stands now.</summary>
+    /// <summary>
+    /// This piece's record in the save. A piece being moved is saved where it last stood, with what stands on it, so
+    /// a save at any moment (the one on losing focus) loses nothing; only a piece that has never stood anywhere (just
+    /// unpacked) is saved to come back boxed at the player's feet.
+    /// </summary>
     public FurnitureData ToRecord()
     {
+        var (position, rotation) = PlacedPose is { } pose && IsMoving ? pose : (Transform.Position, Transform.Rotation);
         var record = new FurnitureData
         {
             FurnitureID = FurnitureID,
             Name = Name,
-            Location = new Location(Transform.Position),
-            Orientation = new Orientation(Transform.Rotation),
-            SavedRacks = LoadedRacks,
+            Location = new Location(position),
+            Orientation = new Orientation(rotation),
         };
+        if (IsMoving && PlacedPose is null)
+        {
+            record.LastMoved = new Location(BoxedAt(Player?.Transform.Position ?? position));
+            return record;
+        }
+        record.SavedRacks = LoadedRacks;
         AddToRecord(record);
         return record;
     }
+
+    // (0, 0, 0) means "not being moved" in the record, so a player standing exactly there is taken a hair above it.
+    private static Vector3 BoxedAt(Vector3 playerPosition) =>
+        playerPosition.LengthSquared() < 1e-10f ? new Vector3(0, 0.01f, 0) : playerPosition;
 
     /// <summary>What a kind of furniture adds to its save record (shelves, racks).</summary>
     protected virtual void AddToRecord(FurnitureData record) { }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Scenes;
@@ -6,7 +7,8 @@ namespace Quorrin.Tallybrook.Products;
 
 /// <summary>
 /// Saves and rebuilds the store's furniture, shelves included. A loaded store's furniture replaces what the scene
-/// authored. At a save every piece standing in the scene is written, also one placed in the same frame.
+/// authored. At a save every piece standing in the scene is written, also one placed in the same frame; a piece
+/// being moved is written where it last stood, or, never put down yet, as one to come back boxed (Furniture.ToRecord).
 /// </summary>
 public sealed class FurnitureSaving(Scene scene, DataManager catalogue) : ISaveParticipant
 {
@@ -19,15 +21,15 @@ public sealed class FurnitureSaving(Scene scene, DataManager catalogue) : ISaveP
         RemoveAuthoredFurniture();
         foreach (var saved in data.SavedFurnitures)
         {
-            if (saved.LastMoved.ToVector3().LengthSquared() >= 1e-10f)
-            {
-                // Carried at save time: it belongs back in its box at the player's feet, which is the furniture
-                // boxes' work; until the store has them the record waits in the save.
-                kept.Keep(saved, $"Furniture {saved.FurnitureID} was saved while being moved and this store cannot box it; it is kept in the save.");
-            }
-            else if (catalogue.GetFurnitureById(saved.FurnitureID) is not { } definition)
+            if (catalogue.GetFurnitureById(saved.FurnitureID) is not { } definition)
             {
                 kept.Keep(saved, $"The save names furniture {saved.FurnitureID}, which does not exist; it is left out of the store and kept in the save.");
+            }
+            else if (saved.LastMoved.ToVector3() is var boxedAt && boxedAt.LengthSquared() >= 1e-10f)
+            {
+                // Carried at save time and never put down: it goes back into its box at the player's feet.
+                if (FurnitureBox.Create(saved.FurnitureID, boxedAt, Quaternion.Identity) is null)
+                    kept.Keep(saved, $"Furniture {saved.FurnitureID} was saved while being moved and there is no furniture box to put it in; it is kept in the save.");
             }
             else if (Furniture.Spawn(definition, saved.Location.ToVector3(), SavedRotation.Of(saved.Orientation, definition.ToString())) is not { } piece)
             {

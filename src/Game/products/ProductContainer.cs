@@ -65,6 +65,15 @@ public abstract class ProductContainer : Behaviour
 
     protected void AddModel(SceneObject unit) => productModels.Add(unit);
 
+    /// <summary>
+    /// Lets go of the product when no unit is held: a container initialised for a product whose grid turned out to
+    /// have no room must not stay bound to it.
+    /// </summary>
+    internal void ReleaseProductIfEmpty()
+    {
+        if (Quantity == 0) Product = null;
+    }
+
     /// <summary>The newest unit, removed from the list; null when empty.</summary>
     protected SceneObject? RemoveNewestModel()
     {

@@ -9,7 +9,7 @@ namespace Quorrin.Tallybrook.Products;
 /// Furniture that displays goods on shelves: customers shop from it once the store has registered it, and it
 /// rebuilds its shelves from the save.
 /// </summary>
-public class ShelvingUnit : Furniture
+public partial class ShelvingUnit : Furniture
 {
     private List<Shelf>? shelves;
 

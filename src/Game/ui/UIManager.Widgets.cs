@@ -1,6 +1,8 @@
 using System.Globalization;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.UI;
 
@@ -12,8 +14,11 @@ public sealed partial class UIManager
     /// <summary>How far above a speaker's feet its bubble floats, metres.</summary>
     public const float BubbleHeight = 2f;
 
-    /// <summary>Shows the box card for a box of <paramref name="productName"/> (null for an empty box) holding <paramref name="quantity"/> of <paramref name="capacity"/>.</summary>
-    public void DisplayBoxInfo(string? productName, int quantity, int capacity) => BoxInfo.Show(productName, quantity, capacity);
+    /// <summary>Shows the box card for a product box.</summary>
+    public void DisplayBoxInfo(Box box) => BoxInfo.Show(box);
+
+    /// <summary>Shows the box card for a furniture box, the piece looked up in the catalogue.</summary>
+    public void DisplayBoxInfo(FurnitureBox box) => BoxInfo.Show(box, DataManager.Instance?.GetFurnitureById(box.FurnitureID));
 
     public void HideBoxInfo() => BoxInfo.Hide();
 

@@ -18,7 +18,7 @@ public sealed class CheckoutSaleTests
         using var fixture = new CheckoutFixture();
         var counter = fixture.Counter;
         var (a, b) = (fixture.Data.ProductDB[0], fixture.Data.ProductDB[1]);
-        MissionChain.Start(fixture.Data, MissionChain.Mission(1, goal, 100_000, target: a.ProductID));
+        MissionChain.Start(fixture.Data, MissionChain.Link(1, goal, 100_000, target: a.ProductID));
         var shopper = fixture.FrontShopper(a, b);
         var money = fixture.Data.PlayerMoney;
         var experience = fixture.Data.Data.CurrentExperience;
@@ -67,7 +67,7 @@ public sealed class CheckoutSaleTests
         var counter = fixture.Counter;
         var cashier = new SceneObject("Cashier").AddComponent<TestCashier>();
         var product = fixture.Data.ProductDB[0];
-        MissionChain.Start(fixture.Data, MissionChain.Mission(1, goal, 100, target: product.ProductID));
+        MissionChain.Start(fixture.Data, MissionChain.Link(1, goal, 100, target: product.ProductID));
         var shopper = fixture.FrontShopper(product, product, product);
         var money = fixture.Data.PlayerMoney;
         var experience = fixture.Data.Data.CurrentExperience;

@@ -78,11 +78,11 @@ public sealed class PlayerControllerInteractionTests : IDisposable
     }
 
     /// <summary>A piece of furniture that counts how often it is used.</summary>
-    private sealed class HeldPiece : Furniture, IInteractable
+    private sealed class HeldPiece : Furniture
     {
         public int Uses { get; private set; }
-        public void Interact(PlayerController player) => Uses++;
-        public void OnFocused() { }
-        public void OnDefocused() { }
+        public override void Interact(PlayerController player) => Uses++;
+        public override void OnFocused() { }
+        public override void OnDefocused() { }
     }
 }

@@ -93,7 +93,7 @@ public sealed class StoreRestoreTests : IDisposable
         Assert.Equal(("BoxMedium", 102, 6, true), (full.SceneObject.Name, full.Product!.ProductID, full.Quantity, full.IsOpen));
         Assert.True(Vector3.Distance(boxAt, full.Transform.Position) < 1e-4f);
         Assert.True(Quaternion.Dot(boxTurn, full.Transform.Rotation) > 0.9999f);
-        Assert.Equal(Box.OpenFlapAngle, 2 * MathF.Acos(Math.Clamp(full.LidFront!.LocalRotation.W, -1f, 1f)) * 180f / MathF.PI, 2);
+        Assert.Equal(BoxLids.RestingOpenDegrees, 2 * MathF.Acos(Math.Clamp(full.LidFront!.LocalRotation.W, -1f, 1f)) * 180f / MathF.PI, 2);
         var empty = boxes.Single(b => b.Product is null);
         Assert.Equal((0, false), (empty.Quantity, empty.IsOpen));
     }
@@ -177,17 +177,23 @@ public sealed class StoreRestoreTests : IDisposable
         Quit();
 
         var after = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
-        // The one record this store cannot rebuild yet says so; the rest come back without a word.
-        Assert.Single(harness.Warnings, w => w.Contains("saved", StringComparison.Ordinal) || w.Contains("does not exist", StringComparison.Ordinal));
-        Assert.Contains(harness.Warnings, w => w.StartsWith("Furniture 8 was saved while being moved", StringComparison.Ordinal));
-        Assert.Equal(Counts(before), Counts(after));
-        // What this store does not rebuild goes back as it was read.
-        Assert.Equal(Dump(before, d => d.SavedFurnitureBoxes), Dump(after, d => d.SavedFurnitureBoxes));
+        Assert.DoesNotContain(harness.Warnings, w => w.Contains("saved", StringComparison.Ordinal) || w.Contains("does not exist", StringComparison.Ordinal));
+        // The piece carried at save time and never put down came back in its box where the player stood; both
+        // cartons came to rest on the floor below where they were saved.
+        Assert.Equal(Counts(before).Where(c => !c.StartsWith("furniture", StringComparison.Ordinal) && !c.StartsWith("8:", StringComparison.Ordinal)),
+            Counts(after).Where(c => !c.StartsWith("furniture", StringComparison.Ordinal)));
+        Assert.Equal(before.SavedFurnitures.Count - 1, after.SavedFurnitures.Count);
+        Assert.DoesNotContain(after.SavedFurnitures, f => f.FurnitureID == 8);
+        Assert.Equal([5, 8], after.SavedFurnitureBoxes.Select(b => b.FurnitureID).Order());
+        foreach (var (id, at) in new[] { (5, new Vector3(4, 0, 4)), (8, new Vector3(1, 0, 2)) })
+        {
+            var carton = after.SavedFurnitureBoxes.Single(b => b.FurnitureID == id).Location.ToVector3();
+            Assert.True(Vector3.Distance(at, carton) < 0.05f, $"furniture box {id} at {carton}");
+        }
         Assert.Equal(Dump(before, d => d.SavedCleanables), Dump(after, d => d.SavedCleanables));
         Assert.Equal(Dump(before, d => d.HiredEmployees), Dump(after, d => d.HiredEmployees));
         Assert.Equal(Dump(before, d => d.Bills), Dump(after, d => d.Bills));
         Assert.Equal(Dump(before, d => d.Loans), Dump(after, d => d.Loans));
-        Assert.Equal(Dump(before, d => d.SavedFurnitures.Single(f => f.FurnitureID == 8)), Dump(after, d => d.SavedFurnitures.Single(f => f.FurnitureID == 8)));
         Assert.Equal(Dump(before, d => d.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks), Dump(after, d => d.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks));
         Assert.Equal((before.TotalMinutes, before.StoreName, before.NameColor), (after.TotalMinutes, after.StoreName, after.NameColor));
     }

@@ -90,16 +90,34 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
-    public void Demo_stock_fills_every_unit_with_goods_of_its_section_licensed_ones_first()
+    public void Demo_stock_fills_the_units_with_goods_of_their_section_but_one_bare_shelf_and_lays_a_delivery_on_the_mark()
     {
         var store = Open(demoStock: true);
         var catalogue = DataManager.Instance!.ProductDB;
-        Assert.All(store.ShelvingUnits, u => Assert.All(u.Shelves, s =>
+        var bare = store.ShelvingUnits.First(u => u.Section == Section.Shelf).Shelves[^1];
+        Assert.Equal((null, null), (bare.Product, bare.AssignedProduct));
+        Assert.All(store.ShelvingUnits, u => Assert.All(u.Shelves.Where(s => s != bare), s =>
         {
             Assert.NotNull(s.Product);
             Assert.Equal(u.Section, s.Product!.Section);
             Assert.Same(s.Product, s.AssignedProduct);
         }));
+
+        // The delivery comes to rest on the floor at the mark: full boxes of two sizes and a tray, two cartons.
+        harness.Seconds(3f);
+        var roots = harness.Loop.Scenes.ActiveScene.Roots;
+        var boxes = roots.Select(r => r.GetComponent<Box>()).OfType<Box>().ToList();
+        var cartons = roots.Select(r => r.GetComponent<FurnitureBox>()).OfType<FurnitureBox>().ToList();
+        Assert.True(boxes.Count >= 3 && cartons.Count == 2);
+        Assert.True(boxes.Select(b => b.SceneObject.Name).Distinct().Count() >= 3);
+        Assert.Contains(boxes, b => b.NoLits);
+        Assert.All(boxes, b => Assert.True(b.IsFull && b.Quantity > 0, b.SceneObject.Name));
+        var mark = store.DeliveryPoint!.Position;
+        foreach (var body in boxes.Select(b => b.Transform).Concat(cartons.Select(c => c.Transform)))
+        {
+            Assert.InRange(body.Position.Y, -0.02f, 0.05f);
+            Assert.True(Vector2.Distance(new(body.Position.X, body.Position.Z), new(mark.X, mark.Z)) < 1f, body.SceneObject.Name);
+        }
         // A section's first shelf shows a licensed product wherever the section has one.
         foreach (var section in store.ShelvingUnits.Select(u => u.Section).Distinct())
         {

@@ -19,7 +19,7 @@ internal static class MissionCard
 
     public static MissionTracker Build(UiElement root, SceneObject hud)
     {
-        var card = root.Add(new UiElement("Mission Card") { BlocksInput = false }.At(Anchor.TopLeft, Place, new(Width, 200)));
+        var card = root.Add(new UiElement("Mission Card").At(Anchor.TopLeft, Place, new(Width, 200)));
         HudLook.Panel(card);
         card.Add(new Image("Accent", HudStyle.Accent) { CornerRadius = 3, HitTarget = false, AnchorMin = new(0, 0), AnchorMax = new(0, 1), Pivot = new(0, 0.5f), AnchoredPosition = new(20, 0), SizeDelta = new(6, -40) });
         var text = card.Add(new Label("", HudStyle.BodySize) { Color = HudStyle.Text, Align = TextAlign.Center, Wrap = false, LineSpacing = 1.15f, AutoSize = true, MinFontSize = 18 }

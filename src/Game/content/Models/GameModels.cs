@@ -40,6 +40,7 @@ public static class GameModels
         new BoxModelTemplate("BoxLarge", new Vector3(0.6f, 0.4f, 0.4f)),
         new BoxModelTemplate("BoxTall", new Vector3(0.4f, 0.35f, 0.3f)),
         new BoxModelTemplate("TrayProduce", new Vector3(0.5f, 0.15f, 0.4f), tray: true),
+        new BoxModelTemplate("FurnitureBox", new Vector3(0.7f, 0.5f, 0.6f), furniture: true),
     ];
 
     /// <summary>Registers every model; later calls do nothing until <see cref="Reset"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
@@ -6,11 +7,16 @@ using Quorrin.Tallybrook.Products;
 namespace Quorrin.Tallybrook.Content.Models;
 
 /// <summary>
-/// Furniture without shelves: the storage rack (its rack places arrive with the warehouse), the trash can with its
-/// lid as a child named "Lid", and the potted fern.
+/// Furniture without shelves: the storage rack with its four levels, the trash can whose lid (on a hinge at the
+/// back) swallows thrown boxes, and the potted fern.
 /// </summary>
-internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<PartBuilder, PartBuilder> body, Func<SceneObject, SceneObject?>? extras = null) : Template(name)
+internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<PartBuilder, PartBuilder> body, Func<SceneObject, SceneObject?>? extras = null,
+    Func<MeshRenderer, Furniture>? kind = null) : Template(name)
 {
+    /// <summary>Heights of the storage rack's levels and the room above each.</summary>
+    private static readonly float[] RackLevels = [0.1f, 0.75f, 1.4f];
+    private const float RackLevelHeight = 0.6f;
+
     private Mesh? mesh;
     public int TriangleCount => Mesh().TriangleCount;
 
@@ -22,7 +28,7 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
         var renderer = root.AddComponent(new MeshRenderer(Mesh(), ModelColours.VertexColoured));
         ShelfParts.AddVolume(root, volume);
         extras?.Invoke(root);
-        root.AddComponent(new Furniture { MainRenderer = renderer, TemplateSection = Section.General });
+        root.AddComponent(kind?.Invoke(renderer) ?? new Furniture { MainRenderer = renderer, TemplateSection = Section.General });
         return root;
     }
 
@@ -38,16 +44,36 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
             b.Box(new Vector3(1.72f, 0.015f, 0.5f), new Vector3(0, y + 0.02f, 0), ModelColours.Metal);
         }
         return b;
-    });
+    }, root =>
+    {
+        foreach (var y in RackLevels)
+        {
+            var level = new SceneObject($"Rack level {y:F2}", root.Transform);
+            level.Transform.LocalPosition = new Vector3(0, y + 0.035f, 0);
+            level.AddComponent(new BoxCollider { Size = new Vector3(1.7f, RackLevelHeight, 0.5f), Center = new Vector3(0, RackLevelHeight / 2, 0) });
+            level.AddComponent(new Rack());
+        }
+        return null;
+    }, renderer => new StorageRack { MainRenderer = renderer, TemplateSection = Section.General });
 
-    public static PlainFurnitureTemplate TrashCan(string name) => new(name, new Vector3(0.5f, 0.8f, 0.5f),
+    public const float TrashLidRadius = 0.24f;
+
+    public static PlainFurnitureTemplate TrashCan(string name) => new(name, new Vector3(0.5f, 0.72f, 0.5f),
         b => b.Cylinder(0.22f, 0.7f, Vector3.Zero, new Color(0.3f, 0.55f, 0.4f), 12).Cylinder(0.235f, 0.05f, new Vector3(0, 0.62f, 0), ModelColours.DarkMetal, 12),
         root =>
         {
-            var lid = new SceneObject("Lid", root.Transform);
-            lid.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
-            lid.AddComponent(new MeshRenderer(new PartBuilder().Cylinder(0.24f, 0.04f, Vector3.Zero, ModelColours.DarkMetal, 12)
+            // The hinge sits at the back edge, turned to face the back, so the lid's turn of +80 degrees lifts its
+            // front edge; the mouth's trigger is a ball over the opening.
+            var hinge = new SceneObject("Lid hinge", root.Transform);
+            hinge.Transform.LocalPosition = new Vector3(0, 0.72f, -TrashLidRadius);
+            hinge.Transform.LocalRotation = Engine.Platform.Rotation.Euler(0, 180, 0);
+            var lid = new SceneObject("Lid", hinge.Transform);
+            var panel = new SceneObject("Lid panel", lid.Transform);
+            panel.Transform.LocalPosition = new Vector3(0, 0, -TrashLidRadius);
+            panel.AddComponent(new MeshRenderer(new PartBuilder().Cylinder(TrashLidRadius, 0.04f, Vector3.Zero, ModelColours.DarkMetal, 12)
                 .Box(new Vector3(0.14f, 0.03f, 0.06f), new Vector3(0, 0.055f, 0), ModelColours.Metal).Build("trash can lid"), ModelColours.VertexColoured));
+            lid.AddComponent(new SphereCollider { Radius = 0.3f, Center = new Vector3(0, 0.12f, -TrashLidRadius), IsTrigger = true });
+            lid.AddComponent(new TrashCanLid());
             return lid;
         });
 

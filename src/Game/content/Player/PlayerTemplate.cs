@@ -15,7 +15,7 @@ public sealed class PlayerTemplate(IReadOnlyList<AudioClip>? footsteps = null) :
 {
     public const float EyeHeight = 1.62f;
     public const float FieldOfView = 66f;
-    public static readonly Vector3 HoldPointOffset = new(0f, -0.38f, 0.85f);
+    public static readonly Vector3 HoldPointOffset = new(0f, -0.52f, 0.8f);
 
     protected override SceneObject Build()
     {

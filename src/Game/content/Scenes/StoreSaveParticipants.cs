@@ -15,6 +15,7 @@ public static class StoreSaveParticipants
     {
         data.AddSaveParticipant(new FurnitureSaving(scene, data));
         data.AddSaveParticipant(new BoxSaving(scene, data));
+        data.AddSaveParticipant(new FurnitureBoxSaving(scene, data));
         data.AddSaveParticipant(new RefundSaving(data, store));
     }
 }

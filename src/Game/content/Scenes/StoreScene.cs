@@ -100,7 +100,9 @@ public sealed class StoreScene : Scene
         {
             var demo = new DemoShelves();
             demo.Units.AddRange(world.Furniture.OfType<ShelvingUnit>());
-            new SceneObject("Demo stock").AddComponent(demo);
+            var stock = new SceneObject("Demo stock");
+            stock.AddComponent(demo);
+            stock.AddComponent<DemoDeliveries>();
         }
         return store;
     }

@@ -21,6 +21,11 @@ internal static class Annex
         FloorAndCeiling("Annex", room, StorePlan.Annex, StorePalette.AnnexFloor);
         WallAlongZ("Annex east wall", room, minZ, maxZ + 0.1f, maxX, StorePalette.Wall);
         WallAlongX("Annex back wall", room, minX, maxX, maxZ, StorePalette.Wall);
+        // The sales floor's band and skirting run on round the annex, so once open it reads as the same shop.
+        var middleX = (minX + maxX) / 2;
+        SalesFloor.Band(room, new Vector3(maxX - 0.11f, 0, middleZ), new Vector3(0.02f, 0, maxZ - minZ));
+        SalesFloor.Band(room, new Vector3(middleX, 0, maxZ - 0.11f), new Vector3(maxX - minX, 0, 0.02f));
+        SalesFloor.Band(room, new Vector3(middleX, 0, minZ + 0.11f), new Vector3(maxX - minX, 0, 0.02f));
 
         var expansion = new SceneObject("Expansion: East Annex", parent).AddComponent(new Expansion
         {

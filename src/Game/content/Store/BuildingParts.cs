@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
@@ -84,7 +85,15 @@ internal static class BuildingParts
     {
         var centre = new Vector3((plan.MinX + plan.MaxX) / 2, 0, (plan.MinZ + plan.MaxZ) / 2);
         var size = new Vector3(plan.MaxX - plan.MinX, 0.1f, plan.MaxZ - plan.MinZ);
-        Block($"{name} floor", parent, centre + new Vector3(0, -0.05f, 0), size, floor);
+        var slab = Block($"{name} floor", parent, centre + new Vector3(0, -0.05f, 0), size, floor);
+        // Furniture being placed may touch the floor and nothing else; a thrown box sinks a little into whatever it
+        // lands on for a step or two, so the floor's volume reaches well below its drawn slab.
+        if (Core.GameConfig.Instance?.GroundLayer.ToSingleLayer() is >= 0 and var ground) slab.Layer = ground;
+        if (slab.GetComponent<BoxCollider>() is { } volume)
+        {
+            volume.Size = size with { Y = 0.6f };
+            volume.Center = new Vector3(0, -0.25f, 0);
+        }
         Block($"{name} ceiling", parent, centre + new Vector3(0, StorePlan.WallHeight + 0.05f, 0), size, StorePalette.Ceiling);
     }
 }

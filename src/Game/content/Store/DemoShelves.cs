@@ -23,7 +23,9 @@ internal sealed class DemoShelves : Behaviour
         foreach (var unit in Units.Where(u => !u.IsDestroyed))
         {
             var offset = offsets.GetValueOrDefault(unit.Section);
-            if (DemoStock.Fill(unit, catalogue, offset) > 0) offsets[unit.Section] = offset + unit.Shelves.Count;
+            // The first plain shelving keeps its top shelf bare, room for the demo delivery's boxes.
+            var bare = unit.Section == Section.Shelf && !offsets.ContainsKey(Section.Shelf);
+            if (DemoStock.Fill(unit, catalogue, offset, leaveTopEmpty: bare) > 0) offsets[unit.Section] = offset + unit.Shelves.Count;
         }
     }
 }

@@ -16,7 +16,8 @@ internal static class SalesFloor
 
     /// <summary>
     /// Shelves along the back wall and the west wall, a double-sided gondola in the middle, the chiller at the
-    /// back and the freezer in front of it, the fruit by the door where it catches the eye.
+    /// back and the freezer in front of it, the fruit by the door where it catches the eye, and a trash can by the
+    /// delivery mark for the empty boxes.
     /// </summary>
     public static readonly FurniturePlace[] Furniture =
     [
@@ -29,6 +30,7 @@ internal static class SalesFloor
         new("Fridge", new Vector3(3.3f, 0, 9.55f), 180),
         new("Freezer", new Vector3(4.6f, 0, 5.8f), 0),
         new("FruitRack", new Vector3(-3.6f, 0, 2.4f), 90),
+        new("TrashCan", new Vector3(-4.1f, 0, 0.45f), 0),
     ];
 
     public const float DadoHeight = Facade.SillHeight;
