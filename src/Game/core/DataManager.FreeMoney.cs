@@ -1,6 +1,5 @@
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Rendering;
-using Quorrin.Tallybrook.Services;
 
 namespace Quorrin.Tallybrook.Core;
 
@@ -16,8 +15,7 @@ public sealed partial class DataManager
     /// <summary>The free-cash button: a watched rewarded advert pays 1000; with no advert ready nothing happens.</summary>
     public void OnClick_FreeMoney()
     {
-        var ads = Advertising.Service;
-        if (!ads.IsRewardedAdReady) return;
+        if (Advertising.Service is not { IsRewardedAdReady: true } ads) return;
         ads.ShowRewardedAd(
             onSuccess: () =>
             {

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Input;
 

@@ -1,3 +1,5 @@
+using Quorrin.Tallybrook.Core;
+
 namespace Quorrin.Tallybrook.Services;
 
 /// <summary>The desktop build has no advert network: an advert is always ready and always counts as watched.</summary>

@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Finance;

@@ -31,7 +31,9 @@ public sealed class SaveInspectorTests
         Assert.Equal(12_000_000_000L, root.GetProperty("CustomPrices")[1].GetProperty("PriceInCents").GetInt64());
         Assert.Equal([12, 12, 7], root.GetProperty("SavedFurnitures")[1].GetProperty("SavedRacks")[0].GetProperty("Quantities").EnumerateArray().Select(e => e.GetInt32()));
         Assert.Equal(JsonValueKind.Null, root.GetProperty("SavedFurnitures")[1].GetProperty("SavedShelves").ValueKind);
-        Assert.Equal(25, root.EnumerateObject().Count());
+        Assert.Equal(25, root.EnumerateObject().Count(m => !m.Name.StartsWith('$')));
+        // Lists stored with spare room say how much, so the JSON can give back the very file.
+        Assert.Equal(4, root.GetProperty("$listCapacities").GetProperty("SavedFurnitures").GetInt32());
         Assert.False(root.GetProperty("Bills")[0].TryGetProperty("IsPaid", out _));
     }
 

@@ -73,6 +73,15 @@ public sealed class ScriptedPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_documented_walk_to_the_checkout_ends_behind_the_counter()
+    {
+        using var folder = new TempDataFolder();
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "input-scripts", "walk-to-checkout.txt"));
+        var run = Play(folder, script + "\n200 quit\n");
+        Assert.Equal(PlayerState.Working, run.Player.StateManager.CurrentState);
+    }
+
+    [Fact]
     public void A_recorded_run_replays_headless_to_the_same_save_and_the_same_place()
     {
         const string session = """

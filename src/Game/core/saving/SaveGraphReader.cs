@@ -81,7 +81,8 @@ internal static partial class SaveGraphReader
         var items = (SZArrayRecord<SerializationRecord>)list.GetArrayRecord("_items")!;
         var size = Size(list, items.Length);
         var records = items.GetArray();
-        var result = new List<T>(size);
+        // The list keeps the room the file gave it, so writing it again gives the same file.
+        var result = new List<T>(records.Length);
         for (var i = 0; i < size; i++)
         {
             var element = records[i] as ClassRecord ?? throw new UnreadableSaveException($"an entry of {property} is missing");
@@ -97,7 +98,7 @@ internal static partial class SaveGraphReader
         var items = (SZArrayRecord<int>)list.GetArrayRecord("_items")!;
         var size = Size(list, items.Length);
         var values = items.GetArray();
-        var result = new List<int>(size);
+        var result = new List<int>(values.Length);
         for (var i = 0; i < size; i++) result.Add(values[i]);
         return result;
     }

@@ -25,9 +25,13 @@ public static class SaveSystem
     public static void SaveData(GameData data, string fileName) => SaveData(data, fileName, Write);
 
     /// <summary>As <see cref="SaveData(GameData, string)"/>, with the writing of the stream given (tests interrupt it).</summary>
-    internal static void SaveData(GameData data, string fileName, Action<Stream, GameData> write)
+    internal static void SaveData(GameData data, string fileName, Action<Stream, GameData> write) => SaveFile(data, PathOf(fileName), write);
+
+    /// <summary>Writes the record to <paramref name="path"/> as a slot's file is written (<c>save import</c>).</summary>
+    public static void SaveFile(GameData data, string path) => SaveFile(data, path, Write);
+
+    private static void SaveFile(GameData data, string path, Action<Stream, GameData> write)
     {
-        var path = PathOf(fileName);
         var temporary = path + TemporarySuffix;
         try
         {

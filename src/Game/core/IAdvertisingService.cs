@@ -1,4 +1,4 @@
-namespace Quorrin.Tallybrook.Services;
+namespace Quorrin.Tallybrook.Core;
 
 /// <summary>The rewarded adverts of the advertising network.</summary>
 public interface IAdvertisingService

@@ -1,6 +1,6 @@
 using Quorrin.Tallybrook.Engine.Platform;
 
-namespace Quorrin.Tallybrook.Customers;
+namespace Quorrin.Tallybrook.Core;
 
 /// <summary>Lines a customer may say in a chat bubble. Lines may contain the placeholder "{product}".</summary>
 public sealed class Dialogue
