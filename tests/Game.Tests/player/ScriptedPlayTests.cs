@@ -40,6 +40,7 @@ public sealed class ScriptedPlayTests : IDisposable
         var input = loop.AddSystem(new ScriptedInput());
         input.Script = player;
         input.Recorder = recorder;
+        loop.AddSystem(new HeadlessScreen(input));
         SceneCatalog.RegisterAll(loop.Scenes);
         loop.Scenes.LoadScene(StoreScene.SceneName);
         HeadlessHost.Run(loop, frames: 3000, n =>
@@ -70,6 +71,15 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.True(moved.X > 0.5f, $"walked to the right after the turn: {moved}");
         var saved = SaveSystem.LoadFile(run.SlotFile).Data!;
         Assert.Equal(quitAt, saved.LastSaved);
+    }
+
+    [Fact]
+    public void The_documented_walk_to_the_checkout_ends_behind_the_counter()
+    {
+        using var folder = new TempDataFolder();
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "input-scripts", "walk-to-checkout.txt"));
+        var run = Play(folder, script + "\n200 quit\n");
+        Assert.Equal(PlayerState.Working, run.Player.StateManager.CurrentState);
     }
 
     [Fact]

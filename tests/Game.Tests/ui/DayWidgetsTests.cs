@@ -98,3 +98,39 @@ public sealed class DayWidgetsTests
         Assert.Equal(1f / 7, stats.LevelFill.FillAmount, 5);
     }
 }
+
+public sealed class DayWidgetsLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_day_widgets_and_the_skip_dialog_keep_clear_of_the_crosshair_prompts_hint_and_message_line(int width, int height)
+    {
+        using var harness = new StoreHarness(screen: new System.Numerics.Vector2(width, height));
+        var hud = harness.Hud();
+        // Everything that can be on screen at once, at its largest: every prompt, a long message, the hint, the ring.
+        foreach (var control in hud.ActionUIs) control.SetActive(true);
+        hud.Message.Log(new string('W', 120));
+        hud.InteractMessage!.Active = true;
+        hud.UpdateHoldProgress(1f);
+        hud.SkipDialog.Show(() => { });
+        harness.Seconds(0.5f);
+
+        var widgets = new[]
+        {
+            hud.GetComponent<DayTimeDisplay>()!.Pill, hud.GetComponent<StatsDisplay>()!.Card, hud.SkipDialog.Panel,
+        };
+        var keepClear = new[] { hud.Crosshair, hud.HoldProgressImage, hud.ActionPromptsParent, hud.Message.CanvasGroup, hud.InteractMessage };
+        foreach (var widget in widgets)
+        {
+            Assert.True(widget.ActiveInHierarchy);
+            var rect = widget.ScreenRect;
+            Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= width && rect.Bottom <= height, $"{widget.Name} at {rect} is off the screen");
+            foreach (var other in keepClear)
+            {
+                var overlap = rect.Intersect(other.ScreenRect);
+                Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"{widget.Name} at {rect} covers {other.Name} at {other.ScreenRect}");
+            }
+        }
+    }
+}

@@ -9,7 +9,7 @@ namespace Quorrin.Tallybrook.Content.Store;
 
 /// <summary>
 /// The store's clock with its sky, and what changes at night: street lamps along the pavement come on, the haze
-/// turns a deep evening blue, and the shop windows glow with the light inside. The sun rides high enough over the
+/// turns a deep evening blue, the shop's lamps burn brighter and the shop windows glow with the light inside. The sun rides high enough over the
 /// street to light the shop front through the morning.
 /// </summary>
 internal static class DayAndNight
@@ -32,13 +32,14 @@ internal static class DayAndNight
             DayFogColor = new Color(0.68f, 0.78f, 0.9f),
             NightFogColor = new Color(0.05f, 0.07f, 0.13f),
             DayAmbientColor = new Color(0.36f, 0.35f, 0.34f),
-            NightAmbientColor = new Color(0.1f, 0.11f, 0.16f),
+            NightAmbientColor = new Color(0.12f, 0.13f, 0.18f),
         };
         // The windows show the warm store behind them; the lamp heads light up with their lamps.
-        StorePalette.Glass.EmissionColor = new Color(0.55f, 0.46f, 0.3f);
+        StorePalette.Glass.EmissionColor = new Color(0.24f, 0.2f, 0.12f);
         clock.EmissiveMaterials.Add(StorePalette.Glass);
         clock.EmissiveMaterials.Add(LampHead);
         new SceneObject("Clock", parent).AddComponent(clock);
+        parent.SceneObject.AddComponent<ShopLamps>();
 
         var lamps = Group("Street lamps", parent);
         var emitter = lamps.AddComponent<LightEmitter>();
