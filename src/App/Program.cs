@@ -26,7 +26,7 @@ if (args.Contains("--help") || args.Contains("-h"))
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
 {
-    Console.Error.WriteLine($"tallybrook: {error}");
+    Console.Error.WriteLine($"tallybrook: {SafeText.Message(error)}");
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
@@ -40,7 +40,12 @@ if (tools is null)
 }
 using var inputTools = tools;
 
-if (options.DataDir is not null) DataFolder.Override(options.DataDir);
+if (DataFolder.TryUse(options.DataDir) is { } folderProblem)
+{
+    var which = options.DataDir is null ? $"the data folder {SafeText.Message(DataFolder.DefaultPath())}" : $"--data-dir \"{SafeText.Name(options.DataDir)}\"";
+    Console.Error.WriteLine($"tallybrook: {which} cannot hold the game's files: {folderProblem}.");
+    return 2;
+}
 DevLog.OpenFile(Path.Combine(DataFolder.Path, "tallybrook.log"));
 
 LaunchSettings.Slot = options.Slot;
@@ -60,7 +65,7 @@ var requested = options.Scene ?? "splash";
 var sceneName = SceneCatalog.Resolve(loop.Scenes, requested) ?? (options.Scene is null ? StoreScene.SceneName : null);
 if (sceneName is null)
 {
-    Console.Error.WriteLine($"tallybrook: there is no scene \"{requested}\". Scenes: {string.Join(", ", loop.Scenes.RegisteredNames.Order())}.");
+    Console.Error.WriteLine($"tallybrook: there is no scene \"{SafeText.Name(requested)}\". Scenes: {string.Join(", ", loop.Scenes.RegisteredNames.Order())}.");
     return 2;
 }
 loop.Scenes.LoadScene(sceneName);

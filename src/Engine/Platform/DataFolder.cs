@@ -25,6 +25,36 @@ public static class DataFolder
 
     public static void Override(string? path) => overridePath = path is null ? null : System.IO.Path.GetFullPath(path);
 
+    /// <summary>
+    /// Makes sure the game can keep its files in <paramref name="path"/> (the default folder when null): the folder
+    /// exists or is created, and a file can be written in it. On success it becomes the folder; otherwise the reason,
+    /// for one line to the player, and nothing changes.
+    /// </summary>
+    public static string? TryUse(string? path)
+    {
+        string full;
+        try
+        {
+            full = path is null ? DefaultPath() : System.IO.Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return path is "" ? "an empty name is no folder" : "it is not a path this system can use";
+        }
+        if (File.Exists(full)) return "it is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(full);
+            using (File.Create(System.IO.Path.Combine(full, ".write-check"), 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e is UnauthorizedAccessException ? "the game may not write there" : SafeText.Message(e.Message).TrimEnd('.');
+        }
+        if (path is not null) overridePath = full;
+        return null;
+    }
+
     public static string DefaultPath()
     {
         if (OperatingSystem.IsWindows())

@@ -49,7 +49,8 @@ public static class DevLog
     {
         lock (gate)
         {
-            file?.Dispose();
+            try { file?.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             file = null;
         }
     }
@@ -63,14 +64,41 @@ public static class DevLog
             if (level == LogLevel.Error) ErrorCount++;
             recent.Add(line);
             if (recent.Count > 200) recent.RemoveAt(0);
-            file?.WriteLine(line);
-            if (level >= ConsoleLevel)
-            {
-                if (level >= LogLevel.Warning) Console.Error.WriteLine(line);
-                else Console.WriteLine(line);
-            }
+            WriteToFile(line);
+            if (level >= ConsoleLevel) WriteToConsole(level >= LogLevel.Warning ? Console.Error : Console.Out, line);
         }
         Written?.Invoke(level, message);
+    }
+
+    // The log must never be what stops the game: on a full disk (or a file gone away) it falls back to the
+    // console, with one line saying so, and the report that was being written still reaches the player.
+    private static void WriteToFile(string line)
+    {
+        if (file is null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            var broken = file;
+            file = null;
+            try { broken.Dispose(); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+            WriteToConsole(Console.Error, $"warning: the log file cannot be written any more ({e.Message}); logging to the console only.");
+        }
+    }
+
+    private static void WriteToConsole(TextWriter console, string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A closed terminal: the line still went to the file and the recent lines.
+        }
     }
 
     private static string Label(LogLevel level) => level switch

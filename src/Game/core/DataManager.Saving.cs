@@ -40,7 +40,7 @@ public sealed partial class DataManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DevLog.Error($"Saving slot {Slot} failed: {e.Message}");
-            PlayerMessages.Log("The game could not be saved.", PlayerMessages.Refusal, 3f);
+            PlayerMessages.Log(SaveFailure.MessageFor(e), PlayerMessages.Refusal, 3f);
             return false;
         }
     }

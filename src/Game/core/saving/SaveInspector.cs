@@ -1,3 +1,5 @@
+using Quorrin.Tallybrook.Engine.Platform;
+
 namespace Quorrin.Tallybrook.Core.Saving;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class SaveInspector
             return 0;
         }
         var why = result.Problem ?? "there is no such file";
-        stderr.WriteLine($"tallybrook save: {path} cannot be read: {why}.");
+        stderr.WriteLine($"tallybrook save: {SafeText.Message(path)} cannot be read: {SafeText.Message(why)}.");
         return 1;
     }
 
