@@ -35,7 +35,7 @@ public sealed class RenderSystem : IFrameSystem
 
     public RenderSettings Settings { get; } = new();
 
-    /// <summary>The window's size in pixels; the backend keeps it current, headless runs keep 1280 × 720.</summary>
+    /// <summary>The window's size in pixels; the backend keeps it current, headless runs take the input's (<see cref="HeadlessScreen"/>), 1280 × 720 by default.</summary>
     public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
 
     public IRenderBackend? Backend { get; set; }

@@ -38,8 +38,6 @@ public sealed partial class SummaryScreen : Behaviour
         Screen.Active = false;
     }
 
-    protected override void Start() => stateManager = FindStateManager();
-
     protected override void Update()
     {
         if (IsShown && !isMobileControl && Input.WasPressed(ContinueKey)) ContinueButton.Click();

@@ -95,6 +95,16 @@ public sealed class InputScriptPlaybackTests
         Assert.Equal(new Vector2(1366, 768), InputFacade.ScreenSize);
     }
 
+    [Fact]
+    public void Headless_the_view_takes_the_scripts_window_size_too()
+    {
+        var f = Playing("1 screen 1920 1080");
+        f.Loop.AddSystem(new HeadlessScreen(f.Device));
+        var render = Engine.Rendering.RenderSystem.Of(f.Loop);
+        f.Frame();
+        Assert.Equal(new Vector2(1920, 1080), render.ScreenSize);
+    }
+
     /// <summary>What game code can read of one frame's input, with the frame's length.</summary>
     private static string Snapshot(GameLoop loop)
     {

@@ -40,6 +40,7 @@ public sealed class ScriptedPlayTests : IDisposable
         var input = loop.AddSystem(new ScriptedInput());
         input.Script = player;
         input.Recorder = recorder;
+        loop.AddSystem(new HeadlessScreen(input));
         SceneCatalog.RegisterAll(loop.Scenes);
         loop.Scenes.LoadScene(StoreScene.SceneName);
         HeadlessHost.Run(loop, frames: 3000, n =>
