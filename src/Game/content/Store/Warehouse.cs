@@ -21,6 +21,8 @@ internal static class Warehouse
         WallAlongZ("Warehouse west wall", room, minZ, maxZ + 0.1f, minX, StorePalette.WarehouseWall);
         WallAlongZ("Warehouse east wall", room, minZ, maxZ + 0.1f, maxX, StorePalette.WarehouseWall);
         WallAlongX("Warehouse back wall", room, minX, maxX, maxZ, StorePalette.WarehouseWall);
+        // Painted bays along the back wall say where racks go and keep the walk from the door clear.
+        FloorOutline("Rack bays", room, new Vector3(-0.5f, 0, maxZ - 1.0f), new Vector2(maxX - minX - 3f, 1.6f), 0.08f, StorePalette.FloorMark);
 
         var expansion = new SceneObject("Expansion: Stock Room", parent).AddComponent(new Expansion
         {
