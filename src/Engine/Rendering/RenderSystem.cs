@@ -29,7 +29,8 @@ public sealed class RenderSystem : IFrameSystem
         DrawList = new DrawList(this);
     }
 
-    public static RenderSystem Of(GameLoop loop) => loop.GetOrAddSystem(() => new RenderSystem(loop));
+    // Looked up without a closure: it is asked for every frame.
+    public static RenderSystem Of(GameLoop loop) => loop.GetSystem<RenderSystem>() ?? loop.AddSystem(new RenderSystem(loop));
 
     public static RenderSystem Current => Of(GameLoop.Current);
 

@@ -14,7 +14,7 @@ public sealed partial class PlayerController
 
     private void DetectRack(int layerMask)
     {
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         var rack = CentreRay(layerMask, out var hit) ? hit.Collider.GetComponentInParent<Rack>() : null;
         if (rack is null)
         {
@@ -33,7 +33,7 @@ public sealed partial class PlayerController
             ui?.ToggleActionUI(ActionType.Take, true, () =>
             {
                 rack.RetrieveBox(this);
-                UIManager.Instance?.ToggleActionUI(ActionType.Take, false);
+                hud.Get()?.ToggleActionUI(ActionType.Take, false);
             });
         else ui?.ToggleActionUI(ActionType.Take, false);
         lastRack = rack;

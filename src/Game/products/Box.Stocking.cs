@@ -33,7 +33,7 @@ public sealed partial class Box
 
         if (!LayOnShelf(shelf)) return false;
         PlayerSounds.Play(AudioID.Draw);
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         if (Quantity == 0)
         {
             Product = null;
@@ -69,7 +69,7 @@ public sealed partial class Box
         if (GameConfig.Instance?.HeldObjectLayer.ToSingleLayer() is >= 0 and var held) model.SetLayerRecursively(held);
         Hop(model, Transform, target);
         PlayerSounds.Play(AudioID.Draw);
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         if (boxWasEmpty) ui?.ToggleActionUI(ActionType.Place, true, () => Place(shelf));
         if (shelf.Quantity == 0) ui?.ToggleActionUI(ActionType.Take, false);
         return true;
@@ -109,7 +109,7 @@ public sealed partial class Box
         if (!isPlayer) return true;
 
         if (IsOpen) Close();
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         foreach (var action in new[] { ActionType.Throw, ActionType.Open, ActionType.Close, ActionType.Place })
             ui?.ToggleActionUI(action, false);
         PlayerSounds.Play(AudioID.Throw);
