@@ -17,5 +17,6 @@ public static class StoreSaveParticipants
         data.AddSaveParticipant(new BoxSaving(scene, data));
         data.AddSaveParticipant(new FurnitureBoxSaving(scene, data));
         data.AddSaveParticipant(new RefundSaving(data, store));
+        data.AddSaveParticipant(new RackSaving(scene));
     }
 }

@@ -65,6 +65,7 @@ public sealed class StoreScene : Scene
         var stockRoom = Warehouse.Build(world);
         GameModels.RegisterAll();
         var furniture = StoreFurniture.Place(furniturePlaces);
+        furniture.AddRange(StoreFurniture.Place(Warehouse.RackPlaces(world), Warehouse.Racks));
         return new StoreWorld(clock, spawnPoints, furniture, annex, stockRoom);
     }
 
@@ -93,6 +94,7 @@ public sealed class StoreScene : Scene
         finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
         new SceneObject("Finance Manager").AddComponent(finance);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
+        Warehouse.Manager();
 
         AddSaveParticipants(data, store, world);
 
