@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
-using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
