@@ -27,6 +27,7 @@ internal static class InputAudioComposition
         var input = loop.AddSystem(new ScriptedInput());
         ApplyControls(input, controls);
         tools.AttachTo(input);
+        loop.AddSystem(new HeadlessScreen(input));
         AudioSystem.Use(new NullAudioDevice(), loop);
         return input;
     }

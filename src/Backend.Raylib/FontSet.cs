@@ -61,7 +61,7 @@ internal sealed unsafe class FontSet : IDisposable
         var list = new List<int>();
         for (var c = 32; c <= 126; c++) list.Add(c);
         for (var c = 160; c <= 255; c++) list.Add(c);
-        list.AddRange("•—–×↑↓€…←→✓‘’“”".EnumerateRunes().Select(r => r.Value));
+        list.AddRange("•—–×↑↓€…←→✓‘’“”◀▶".EnumerateRunes().Select(r => r.Value));
         return [.. list.Distinct()];
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Content.Models;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.UI;
 
 namespace Quorrin.Tallybrook.Game.Harness;
 
@@ -57,6 +59,9 @@ public sealed partial class StoreHarness : IDisposable
         DevLog.Written += RecordLog;
         Loop = new GameLoop(seed) { RethrowExceptions = true };
         Input = Loop.AddSystem(new ScriptedInput(mode, screen));
+        // The models stay registered for the whole process once any test registers them, so every run registers
+        // them: a test must not pass or fail by whichever test happened to run before it.
+        GameModels.RegisterAll();
     }
 
     public GameLoop Loop { get; private set; } = null!;
@@ -86,6 +91,20 @@ public sealed partial class StoreHarness : IDisposable
             Loop.Step(Frame);
         }
         return done();
+    }
+
+    /// <summary>A left click at the middle of <paramref name="element"/> on the screen, pressed for a frame, as a player clicks.</summary>
+    public void Click(UiElement element)
+    {
+        // The game hears no pointer while the crosshair holds the cursor; a click then would test nothing.
+        if (Engine.Input.Input.CursorLocked) throw new InvalidOperationException($"The cursor is locked, so {element.Name} cannot be clicked: hide the crosshair first, as the player's state does.");
+        var rect = element.ScreenRect;
+        Input.MovePointer(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
+        Step();
+        Input.Hold(PointerButton.Left);
+        Step();
+        Input.Release(PointerButton.Left);
+        Step();
     }
 
     /// <summary>Quits as a player closing the window would: the last frame runs and the store saves.</summary>

@@ -57,7 +57,7 @@ public static class DevLog
 
     private static void Write(LogLevel level, string message)
     {
-        var line = $"{Label(level)}: {message}";
+        var line = $"{Label(level)}: {SafeText.Terminal(message)}";
         lock (gate)
         {
             if (level == LogLevel.Warning) WarningCount++;

@@ -39,12 +39,28 @@ public static class SafeText
         return result.ToString();
     }
 
-    private static bool NeedsEscaping(string text)
+    /// <summary>
+    /// A log line with what could take over a terminal escaped (escape sequences, carriage returns, bells,
+    /// direction overrides) but its own line breaks and tabs kept, and nothing cut: the log's last line of defence,
+    /// for text that reached a message without being made safe first.
+    /// </summary>
+    public static string Terminal(string text)
+    {
+        if (!NeedsEscaping(text, keepLayout: true)) return text;
+        var result = new StringBuilder(text.Length + 8);
+        foreach (var rune in text.EnumerateRunes())
+            result.Append(IsUnsafe(rune) && !IsLayout(rune) ? Escape(rune) : rune.ToString());
+        return result.ToString();
+    }
+
+    private static bool NeedsEscaping(string text, bool keepLayout = false)
     {
         foreach (var rune in text.EnumerateRunes())
-            if (IsUnsafe(rune)) return true;
+            if (IsUnsafe(rune) && !(keepLayout && IsLayout(rune))) return true;
         return false;
     }
+
+    private static bool IsLayout(Rune rune) => rune.Value is '\n' or '\t';
 
     // C0 and C1 controls (ESC, CR, LF, BEL…), DEL, the replacement for a lone surrogate, and the format characters
     // that reorder or hide text (bidirectional overrides, zero-width joiners, line and paragraph separators).

@@ -29,13 +29,14 @@ public sealed class RenderSystem : IFrameSystem
         DrawList = new DrawList(this);
     }
 
-    public static RenderSystem Of(GameLoop loop) => loop.GetOrAddSystem(() => new RenderSystem(loop));
+    // Looked up without a closure: it is asked for every frame.
+    public static RenderSystem Of(GameLoop loop) => loop.GetSystem<RenderSystem>() ?? loop.AddSystem(new RenderSystem(loop));
 
     public static RenderSystem Current => Of(GameLoop.Current);
 
     public RenderSettings Settings { get; } = new();
 
-    /// <summary>The window's size in pixels; the backend keeps it current, headless runs keep 1280 × 720.</summary>
+    /// <summary>The window's size in pixels; the backend keeps it current, headless runs take the input's (<see cref="HeadlessScreen"/>), 1280 × 720 by default.</summary>
     public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
 
     public IRenderBackend? Backend { get; set; }

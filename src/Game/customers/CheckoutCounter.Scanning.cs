@@ -41,7 +41,7 @@ public sealed partial class CheckoutCounter
         UpdateMonitorText();
         if (!HasCashier) PlayerSounds.Play(AudioID.Scanner);
         var chain = missions.Get();
-        chain?.UpdateMission(Mission.Goal.Revenue, (int)(price * 100));
+        chain?.UpdateMission(Mission.Goal.Revenue, Money.ToWholeCents(price));
         chain?.UpdateMission(Mission.Goal.Sell, 1, product.ProductID);
     }
 

@@ -12,6 +12,12 @@ public sealed partial class PaymentTerminal : PaymentPanel
 {
     public const string BackKey = "back";
 
+    /// <summary>
+    /// The longest entry the display takes: room for any total a store reaches with cents, and short enough that
+    /// the amount always parses exactly (a decimal holds 28 significant digits).
+    /// </summary>
+    public const int MaxEntryLength = 20;
+
     private const NumberStyles AmountStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite
         | NumberStyles.AllowLeadingSign | NumberStyles.AllowTrailingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowThousands;
 
@@ -47,6 +53,10 @@ public sealed partial class PaymentTerminal : PaymentPanel
         {
             if (enteredAmount.Length > 0) enteredAmount = enteredAmount[..^1];
         }
+        else if (enteredAmount.Length + input.Length > MaxEntryLength)
+        {
+            // The display is full: the key beeps and changes nothing.
+        }
         else if (input == ".")
         {
             if (!enteredAmount.Contains('.')) enteredAmount += input;
@@ -59,12 +69,24 @@ public sealed partial class PaymentTerminal : PaymentPanel
         PlayerSounds.Play(AudioID.Beep);
     }
 
-    /// <summary>Hands a positive amount to the counter; anything else is refused with a message.</summary>
+    /// <summary>Hands a positive amount to the counter; anything else, or an entry the parse would round, is refused with a message.</summary>
     public void ConfirmAmount()
     {
-        if (decimal.TryParse(enteredAmount, AmountStyle, CultureInfo.InvariantCulture, out var amount) && amount > 0) OnConfirm?.Invoke(amount);
+        if (ParsesExactly(enteredAmount, out var amount) && amount > 0) OnConfirm?.Invoke(amount);
         else PlayerMessages.Log(CheckoutCounter.InvalidAmountMessage, PlayerMessages.Refusal);
         PlayerSounds.Play(AudioID.Beep);
+    }
+
+    /// <summary>
+    /// The entry as an amount, when the parse keeps every digit typed: a decimal keeps the scale of its text
+    /// ("7.500" is 7.500), so a parse that had to round shows as fewer decimals than were typed.
+    /// </summary>
+    public static bool ParsesExactly(string entry, out decimal amount)
+    {
+        if (!decimal.TryParse(entry, AmountStyle, CultureInfo.InvariantCulture, out amount)) return false;
+        var point = entry.IndexOf('.');
+        var decimals = point < 0 ? 0 : entry.Skip(point + 1).Count(char.IsAsciiDigit);
+        return amount.Scale == decimals;
     }
 
     /// <summary>Forgets every listener, so a finished sale's counter hears nothing more.</summary>

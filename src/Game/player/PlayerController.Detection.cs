@@ -52,7 +52,7 @@ public sealed partial class PlayerController
     {
         var left = detectedIn;
         detectedIn = StateManager.CurrentState;
-        if (left == PlayerState.Free && UIManager.Instance is { } ui)
+        if (left == PlayerState.Free && hud.Get() is { } ui)
         {
             if (lastShelf is not null)
             {

@@ -14,7 +14,7 @@ public sealed partial class PlayerController
 
     private void DetectRack(int layerMask)
     {
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         var rack = CentreRay(layerMask, out var hit) ? hit.Collider.GetComponentInParent<Rack>() : null;
         if (rack is null)
         {
@@ -26,14 +26,19 @@ public sealed partial class PlayerController
         }
         if (rack == lastRack) return;
         if (StateManager.CurrentState == PlayerState.Holding && lastInteractable is Box { Quantity: > 0 } box)
-            ui?.ToggleActionUI(ActionType.Place, true, () => box.Store(rack, isPlayer: true));
+            ui?.ToggleActionUI(ActionType.Place, true, () =>
+            {
+                // The level now has a box to take down: look at it afresh.
+                if (box.Store(rack, isPlayer: true)) lastRack = null;
+            });
         else if (StateManager.CurrentState == PlayerState.Holding && lastInteractable is Box)
             ui?.ToggleActionUI(ActionType.Take, false);
         else if (rack.BoxQuantity > 0)
             ui?.ToggleActionUI(ActionType.Take, true, () =>
             {
                 rack.RetrieveBox(this);
-                UIManager.Instance?.ToggleActionUI(ActionType.Take, false);
+                hud.Get()?.ToggleActionUI(ActionType.Take, false);
+                lastRack = null;
             });
         else ui?.ToggleActionUI(ActionType.Take, false);
         lastRack = rack;

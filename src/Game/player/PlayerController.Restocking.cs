@@ -8,7 +8,7 @@ public sealed partial class PlayerController
 {
     private void DetectShelfToRestock(int layerMask)
     {
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         var box = lastInteractable as Box;
         var shelf = box is not null && (box.NoLits || box.IsOpen) && CentreRay(layerMask, out var hit)
             ? hit.Collider.GetComponentInParent<Shelf>()

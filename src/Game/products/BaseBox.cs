@@ -12,6 +12,8 @@ namespace Quorrin.Tallybrook.Products;
 /// <summary>An empty carton that is only carried and thrown; its flaps open and close for show.</summary>
 public sealed class BaseBox : Behaviour, IInteractable
 {
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "A box");
+
     private BoxLids? lids;
     private BoxHandling? handling;
 
@@ -34,24 +36,24 @@ public sealed class BaseBox : Behaviour, IInteractable
 
     protected override void OnCollisionEnter(Collision collision) => Handling.HandleCollision(collision);
 
-    public void OnFocused() => UIManager.Instance?.InteractMessage?.Display(Box.Hint);
+    public void OnFocused() => hud.Get()?.InteractMessage?.Display(Box.Hint);
 
-    public void OnDefocused() => UIManager.Instance?.InteractMessage?.Hide();
+    public void OnDefocused() => hud.Get()?.InteractMessage?.Hide();
 
     public void Interact(PlayerController player)
     {
         Handling.PickUp(player);
-        UIManager.Instance?.ToggleActionUI(ActionType.Throw, true, Throw);
+        hud.Get()?.ToggleActionUI(ActionType.Throw, true, Throw);
         PlayerSounds.Play(AudioID.Pick);
         player.StateManager.PushState(PlayerState.Holding);
-        UIManager.Instance?.InteractMessage?.Hide();
+        hud.Get()?.InteractMessage?.Hide();
     }
 
     public void Throw()
     {
         var player = Handling.Player;
         if (!Handling.TryThrow()) return;
-        UIManager.Instance?.ToggleActionUI(ActionType.Throw, false);
+        hud.Get()?.ToggleActionUI(ActionType.Throw, false);
         player?.StateManager.PopState();
     }
 

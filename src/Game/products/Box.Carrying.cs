@@ -9,21 +9,21 @@ public sealed partial class Box
 {
     public void OnFocused()
     {
-        UIManager.Instance?.DisplayBoxInfo(this);
-        UIManager.Instance?.InteractMessage?.Display(Hint);
+        hud.Get()?.DisplayBoxInfo(this);
+        hud.Get()?.InteractMessage?.Display(Hint);
     }
 
     public void OnDefocused()
     {
-        UIManager.Instance?.HideBoxInfo();
-        UIManager.Instance?.InteractMessage?.Hide();
+        hud.Get()?.HideBoxInfo();
+        hud.Get()?.InteractMessage?.Hide();
     }
 
     /// <summary>Picks the box up into the player's hands and offers Throw, and Open or Close when it has flaps.</summary>
     public void Interact(PlayerController player)
     {
         Handling.PickUp(player);
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         ui?.ToggleActionUI(ActionType.Throw, true, Throw);
         if (!NoLits)
         {
@@ -46,9 +46,9 @@ public sealed partial class Box
         player?.StateManager.PopState();
     }
 
-    private static void HideCarryActions()
+    private void HideCarryActions()
     {
-        if (UIManager.Instance is not { } ui) return;
+        if (hud.Get() is not { } ui) return;
         foreach (var action in new[] { ActionType.Throw, ActionType.Open, ActionType.Close, ActionType.Place, ActionType.Take })
             ui.ToggleActionUI(action, false);
     }

@@ -12,7 +12,7 @@ public sealed partial class Box
     {
         if (Lids.IsAnimating) return;
         IsOpen = true;
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         ui?.ToggleActionUI(ActionType.Close, true, Close);
         ui?.ToggleActionUI(ActionType.Open, false);
         Lids.PlayOpen(sound: true);
@@ -23,7 +23,7 @@ public sealed partial class Box
     {
         if (Lids.IsAnimating) return;
         IsOpen = false;
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         ui?.ToggleActionUI(ActionType.Open, true, Open);
         ui?.ToggleActionUI(ActionType.Close, false);
         Lids.PlayClose(sound: true);

@@ -33,7 +33,7 @@ public sealed partial class Box
 
         if (!LayOnShelf(shelf)) return false;
         PlayerSounds.Play(AudioID.Draw);
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         if (Quantity == 0)
         {
             Product = null;
@@ -69,7 +69,7 @@ public sealed partial class Box
         if (GameConfig.Instance?.HeldObjectLayer.ToSingleLayer() is >= 0 and var held) model.SetLayerRecursively(held);
         Hop(model, Transform, target);
         PlayerSounds.Play(AudioID.Draw);
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         if (boxWasEmpty) ui?.ToggleActionUI(ActionType.Place, true, () => Place(shelf));
         if (shelf.Quantity == 0) ui?.ToggleActionUI(ActionType.Take, false);
         return true;
@@ -97,7 +97,12 @@ public sealed partial class Box
             if (isPlayer) PlayerMessages.Log(RackHoldsOther);
             return false;
         }
-        if (!rack.CanStoreBox(this, out var position, isPlayer)) return false;
+        if (!rack.CanStoreBox(this, out var position, isPlayer))
+        {
+            // A level made ready for this box alone (one too low for it) must not stay bound to its product.
+            rack.ReleaseProductIfEmpty();
+            return false;
+        }
 
         var player = Player;
         Handling.IsDisposable = false;
@@ -109,7 +114,7 @@ public sealed partial class Box
         if (!isPlayer) return true;
 
         if (IsOpen) Close();
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         foreach (var action in new[] { ActionType.Throw, ActionType.Open, ActionType.Close, ActionType.Place })
             ui?.ToggleActionUI(action, false);
         PlayerSounds.Play(AudioID.Throw);

@@ -6,6 +6,7 @@ using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Products;
 
@@ -18,6 +19,8 @@ namespace Quorrin.Tallybrook.Products;
 /// </summary>
 public sealed partial class Box : ProductContainer, IInteractable
 {
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "A box");
+
     public const string Hint = "Tap to pick up this box";
 
     private BoxLids? lids;

@@ -25,19 +25,19 @@ public sealed class BoxSaving(Scene scene, DataManager catalogue) : ISavePartici
         var product = saved.ProductID != 0 && saved.Quantity != 0 ? catalogue.GetProductById(saved.ProductID) : null;
         if (!saved.IsEmpty && product is null)
         {
-            kept.Keep(saved, $"A saved box {saved.Name} holds product {saved.ProductID}, which does not exist; it is left out of the store and kept in the save.");
+            kept.Keep(saved, $"A saved box {SafeText.Name(saved.Name)} holds product {saved.ProductID}, which does not exist; it is left out of the store and kept in the save.");
             return;
         }
         if (AssetFolders.LoadTemplate($"{Product.BoxesFolder}/{saved.Name}") is not { } model)
         {
-            kept.Keep(saved, $"The save names a box model {saved.Name}, which does not exist; the box is left out of the store and kept in the save.");
+            kept.Keep(saved, $"The save names a box model {SafeText.Name(saved.Name)}, which does not exist; the box is left out of the store and kept in the save.");
             return;
         }
-        var root = SceneObject.Instantiate(model, saved.Location.ToVector3(), SavedRotation.Of(saved.Orientation, $"box {saved.Name}"));
+        var root = SceneObject.Instantiate(model, saved.Location.ToVector3(), SavedRotation.Of(saved.Orientation, $"box {SafeText.Name(saved.Name)}"));
         if (root.GetComponent<Box>() is not { } box)
         {
             SceneObject.Destroy(root);
-            kept.Keep(saved, $"The model {saved.Name} is not a product box; the saved box is left out of the store and kept in the save.");
+            kept.Keep(saved, $"The model {SafeText.Name(saved.Name)} is not a product box; the saved box is left out of the store and kept in the save.");
             return;
         }
         root.Name = saved.Name;

@@ -44,16 +44,16 @@ public partial class Furniture
     /// <summary>The player moving the piece, while moving.</summary>
     public PlayerController? Player => player;
 
-    public virtual void OnFocused() => UIManager.Instance?.InteractMessage?.Display(Hint);
+    public virtual void OnFocused() => hud.Get()?.InteractMessage?.Display(Hint);
 
-    public virtual void OnDefocused() => UIManager.Instance?.InteractMessage?.Hide();
+    public virtual void OnDefocused() => hud.Get()?.InteractMessage?.Hide();
 
     /// <summary>Takes the piece up: it follows <paramref name="player"/> until placed or packed.</summary>
     public virtual void Interact(PlayerController player)
     {
         this.player = player;
         StartSequence(Moving());
-        UIManager.Instance?.InteractMessage?.Hide();
+        hud.Get()?.InteractMessage?.Hide();
     }
 
     /// <summary>A piece fresh out of its box: it has never stood anywhere, so a save while it moves boxes it again.</summary>
@@ -85,7 +85,7 @@ public partial class Furniture
     {
         IsMoving = isMoving;
         others.Clear();
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         if (isMoving)
         {
             movingBody = GetComponent<PhysicsBody>() ?? SceneObject.AddComponent(new PhysicsBody());
@@ -125,8 +125,7 @@ public partial class Furniture
         hasStood = true;
         placedPose = (Transform.Position, Transform.Rotation);
         mover?.StateManager.PopState();
-        if (StoreManager.Instance is { } store) store.UpdateNavMeshSurface();
-        else DevLog.Warning($"{Name} was placed with no store manager to rebuild the walkable surface.");
+        store.Get()?.UpdateNavMeshSurface();
         OnPlaced();
     }
 
@@ -145,7 +144,7 @@ public partial class Furniture
     {
         if (player is not { } mover) return;
         mover.StateManager.PopState();
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         ui?.ToggleActionUI(ActionType.Place, false);
         ui?.ToggleActionUI(ActionType.Rotate, false);
         ui?.ToggleActionUI(ActionType.Pack, false);

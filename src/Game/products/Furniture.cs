@@ -5,6 +5,8 @@ using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.UI;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Products;
 
@@ -15,6 +17,9 @@ namespace Quorrin.Tallybrook.Products;
 /// </summary>
 public partial class Furniture : Behaviour, IPurchasable, IInteractable
 {
+    private protected readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "A piece of furniture");
+    private protected readonly Needed<StoreManager> store = new(static () => StoreManager.Instance, "A piece of furniture");
+
     public const string TemplatesFolder = "Furnitures";
 
     /// <summary>What this piece is; set when it is spawned.</summary>

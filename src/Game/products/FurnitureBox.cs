@@ -18,6 +18,9 @@ namespace Quorrin.Tallybrook.Products;
 /// </summary>
 public sealed class FurnitureBox : Behaviour, IInteractable
 {
+    private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "A furniture box");
+    private readonly Needed<DataManager> catalogue = new(static () => DataManager.Instance, "A furniture box");
+
     /// <summary>The model every furniture box is made from.</summary>
     public const string ModelPath = "Boxes/FurnitureBox";
 
@@ -84,21 +87,21 @@ public sealed class FurnitureBox : Behaviour, IInteractable
 
     public void OnFocused()
     {
-        UIManager.Instance?.DisplayBoxInfo(this);
-        UIManager.Instance?.InteractMessage?.Display(Box.Hint);
+        hud.Get()?.DisplayBoxInfo(this);
+        hud.Get()?.InteractMessage?.Display(Box.Hint);
     }
 
     public void OnDefocused()
     {
-        UIManager.Instance?.HideBoxInfo();
-        UIManager.Instance?.InteractMessage?.Hide();
+        hud.Get()?.HideBoxInfo();
+        hud.Get()?.InteractMessage?.Hide();
     }
 
     /// <summary>Picks the carton up; it offers Throw and Open (unpack).</summary>
     public void Interact(PlayerController player)
     {
         Handling.PickUp(player);
-        var ui = UIManager.Instance;
+        var ui = hud.Get();
         ui?.ToggleActionUI(ActionType.Throw, true, Throw);
         ui?.ToggleActionUI(ActionType.Open, true, Open);
         ui?.HideBoxInfo();
@@ -111,7 +114,7 @@ public sealed class FurnitureBox : Behaviour, IInteractable
     {
         var player = Player;
         if (!Handling.TryThrow()) return;
-        if (UIManager.Instance is { } ui)
+        if (hud.Get() is { } ui)
             foreach (var action in new[] { ActionType.Throw, ActionType.Open, ActionType.Close, ActionType.Place })
                 ui.ToggleActionUI(action, false);
         player?.StateManager.PopState();
@@ -121,8 +124,8 @@ public sealed class FurnitureBox : Behaviour, IInteractable
     public void Open()
     {
         if (Lids.IsAnimating) return;
-        UIManager.Instance?.ToggleActionUI(ActionType.Open, false);
-        UIManager.Instance?.ToggleActionUI(ActionType.Throw, false);
+        hud.Get()?.ToggleActionUI(ActionType.Open, false);
+        hud.Get()?.ToggleActionUI(ActionType.Throw, false);
         Lids.PlayOpen(sound: true, Unpack);
     }
 
@@ -132,7 +135,7 @@ public sealed class FurnitureBox : Behaviour, IInteractable
     /// </summary>
     private void Unpack()
     {
-        if (DataManager.Instance?.GetFurnitureById(FurnitureID) is not { } definition)
+        if (catalogue.Get()?.GetFurnitureById(FurnitureID) is not { } definition)
         {
             DevLog.Warning(InvalidFurniture);
             return;

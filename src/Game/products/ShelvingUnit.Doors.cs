@@ -19,14 +19,14 @@ public partial class ShelvingUnit
     {
         base.OnDefocused();
         if (!HasDoors) return;
-        UIManager.Instance?.ToggleActionUI(ActionType.Open, false);
-        UIManager.Instance?.ToggleActionUI(ActionType.Close, false);
+        hud.Get()?.ToggleActionUI(ActionType.Open, false);
+        hud.Get()?.ToggleActionUI(ActionType.Close, false);
     }
 
     /// <summary>Offers Close for open doors, Open for shut ones; each hides itself and moves the doors with their sound.</summary>
     protected void ShowDoorAction(bool isOpen)
     {
-        if (UIManager.Instance is not { } ui) return;
+        if (hud.Get() is not { } ui) return;
         if (isOpen)
             ui.ToggleActionUI(ActionType.Close, true, () =>
             {

@@ -39,7 +39,6 @@ public partial class ShelvingUnit : Furniture
     }
 
     private readonly Needed<DataManager> catalogue = new(static () => DataManager.Instance, "A shelving unit");
-    private readonly Needed<StoreManager> store = new(static () => StoreManager.Instance, "A shelving unit");
 
     // The store manager registers the unit if it stands inside the store, and drops it otherwise.
     protected override void Start() => store.Get()?.ValidateShelvingUnit(this);

@@ -14,7 +14,9 @@ public sealed partial class MissionManager
     {
         if (GetCurrentMission() is not { } mission || CurrentRecord is not { } record) return;
         if (mission.GoalType != goalType || record.IsComplete) return;
-        if (Counts(mission, itemId, data.Get()!.Data.OwnedLicenses)) record.Progress += progressAmount;
+        // Saturating: a loaded progress near the top of the count must not wrap round to a negative one.
+        if (Counts(mission, itemId, data.Get()!.Data.OwnedLicenses))
+            record.Progress = (int)Math.Clamp((long)record.Progress + progressAmount, int.MinValue, int.MaxValue);
         if (record.Progress >= mission.GoalAmount)
         {
             record.Progress = mission.GoalAmount;

@@ -87,7 +87,7 @@ public sealed partial class StoreManager : Behaviour
     public bool IsOpenTime() => openTime.IsWithinRange(CurrentMinuteOfDay());
 
     private int CurrentMinuteOfDay() =>
-        Clock is { IsClockSet: true } clock ? clock.TotalMinutes : (DataManager.Instance?.Data.TotalMinutes ?? 0) % 1440;
+        Clock is { IsClockSet: true } clock ? clock.TotalMinutes : (data.Get()?.Data.TotalMinutes ?? 0) % 1440;
 
     /// <summary>Opens or closes the store; closing sends every customer who has taken nothing home.</summary>
     public void ToggleOpenState(bool open)

@@ -22,6 +22,7 @@ public sealed partial class TimeManager : Behaviour
     private bool wasNightTime;
     private int previousMinute;
     private Sun? sun;
+    private readonly Needed<DataManager> days = new(static () => DataManager.Instance, "The clock");
 
     /// <summary>The live clock, set when it is created.</summary>
     public static TimeManager? Instance { get; private set; }
@@ -106,7 +107,7 @@ public sealed partial class TimeManager : Behaviour
         {
             // Whatever lies past midnight is dropped: the new day starts at exactly 00:00.
             totalMinutes = 0f;
-            if (DataManager.Instance is { } data) data.Data.TotalDays++;
+            if (days.Get() is { } data) data.Data.TotalDays++;
         }
         TurnSun();
         UpdateTimeState();

@@ -15,6 +15,7 @@ namespace Quorrin.Tallybrook.UI;
 /// </summary>
 public sealed class DayTimeDisplay : Behaviour
 {
+    private readonly Needed<DataManager> dataManager = new(static () => DataManager.Instance, "The day and time widget");
     public static readonly System.Numerics.Vector2 PillSize = new(340, HudStyle.PillHeight);
 
     private TimeManager? clock;
@@ -62,7 +63,7 @@ public sealed class DayTimeDisplay : Behaviour
 
     private void UpdateDisplay()
     {
-        var data = DataManager.Instance?.Data;
+        var data = dataManager.Get()?.Data;
         var time = clock?.GetFormattedTime() ?? TimeManager.FormatTime(data?.TotalMinutes ?? 0);
         DisplayText.Text = Format(data?.TotalDays ?? 1, time);
     }

@@ -18,8 +18,9 @@ public sealed partial class SkipDialog
 
     private void Build(UiElement root)
     {
-        Panel = root.Add(new UiElement("Skip Dialog") { BlocksInput = false }.At(Anchor.TopRight, new(-40, 252), PanelSize));
-        var card = Panel.Add(new UiElement("Card") { BlocksInput = false }.At(Anchor.Centre, Vector2.Zero, PanelSize));
+        // Only the touch controls catch the pointer; the card itself lets it through.
+        Panel = root.Add(new UiElement("Skip Dialog").At(Anchor.TopRight, new(-40, 252), PanelSize));
+        var card = Panel.Add(new UiElement("Card").At(Anchor.Centre, Vector2.Zero, PanelSize));
         HudLook.Panel(card);
         KeyIcon = card.Add(new UiElement("Key Icon") { BlocksInput = false }.At(Anchor.Left, new(12, 0), new(46, 42)));
         KeyIcon.Add(new Engine.UI.Image("Key Rim", HudStyle.KeyCapEdge) { CornerRadius = 8, HitTarget = false }.Fill(0, 3, 0, -3));

@@ -38,7 +38,7 @@ public sealed partial class SkipDialog : Behaviour
 
     protected override void Update()
     {
-        if (!Input.WasPressed(SkipKey)) return;
+        if (!IsShown || !Input.WasPressed(SkipKey)) return;
         if (AcceptsSkipKey(isMobileControl, IsShown, PlayerState)) SkipTheDay();
     }
 

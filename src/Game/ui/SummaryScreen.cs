@@ -38,8 +38,6 @@ public sealed partial class SummaryScreen : Behaviour
         Screen.Active = false;
     }
 
-    protected override void Start() => stateManager = FindStateManager();
-
     protected override void Update()
     {
         if (IsShown && !isMobileControl && Input.WasPressed(ContinueKey)) ContinueButton.Click();
@@ -53,6 +51,7 @@ public sealed partial class SummaryScreen : Behaviour
     {
         Screen.Active = true;
         Screen.SetAsLastSibling();
+        // Shown over a store, the balance is the data manager's; shown on its own (a preview), the day's figures give it.
         var money = DataManager.Instance?.PlayerMoney ?? data.PreviousBalance + data.TotalRevenues - data.TotalSpending;
         ValuesText.Text = FormatValues(data, money);
         Chart.Show(lastDays ?? []);

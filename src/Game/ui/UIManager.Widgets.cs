@@ -18,7 +18,9 @@ public sealed partial class UIManager
     public void DisplayBoxInfo(Box box) => BoxInfo.Show(box);
 
     /// <summary>Shows the box card for a furniture box, the piece looked up in the catalogue.</summary>
-    public void DisplayBoxInfo(FurnitureBox box) => BoxInfo.Show(box, DataManager.Instance?.GetFurnitureById(box.FurnitureID));
+    private readonly Needed<DataManager> catalogue = new(static () => DataManager.Instance, "The HUD's box card");
+
+    public void DisplayBoxInfo(FurnitureBox box) => BoxInfo.Show(box, catalogue.Get()?.GetFurnitureById(box.FurnitureID));
 
     public void HideBoxInfo() => BoxInfo.Hide();
 

@@ -28,4 +28,11 @@ public sealed class SafeTextTests
         var emoji = SafeText.Of(string.Concat(Enumerable.Repeat("😀", 10)), 5);
         Assert.Equal("😀😀😀…", emoji);
     }
+
+    [Fact]
+    public void The_log_keeps_its_own_line_breaks_but_no_terminal_controls()
+    {
+        Assert.Equal("at A\n   at B\tC", SafeText.Terminal("at A\n   at B\tC"));
+        Assert.Equal("box \\e[2J\\r done\nnext", SafeText.Terminal("box \u001b[2J\r done\nnext"));
+    }
 }

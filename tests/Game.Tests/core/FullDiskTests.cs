@@ -40,6 +40,19 @@ public sealed class FullDiskTests : IDisposable
     }
 
     [Fact]
+    public void The_day_history_on_a_full_disk_leaves_no_half_file()
+    {
+        if (!HasFullDevice) return;
+        var history = new Tallybrook.Store.DayHistory();
+        history.Record(1, new SummaryData(100m) { TotalRevenues = 40m });
+        File.CreateSymbolicLink(Tallybrook.Store.DayHistory.PathOf(1) + ".tmp", FullDevice);
+
+        Assert.False(history.Save(1));
+
+        Assert.Empty(Directory.GetFiles(store.Folder.Path, "*.tmp"));
+    }
+
+    [Fact]
     public void A_log_on_a_full_disk_falls_back_to_the_console_without_throwing()
     {
         if (!HasFullDevice) return;

@@ -17,6 +17,8 @@ internal sealed class CheckoutFixture : IDisposable
         Tallybrook.Content.Models.GameModels.RegisterAll();
         Data = Harness.Open();
         Hud = Harness.Hud();
+        // The player works at the till: no crosshair, and the cursor free for the drawer and the terminal.
+        Hud.ToggleCrosshair(false);
         Counter = CheckoutCounterModel.Build(new Vector3(2, 0, 3));
         Step();
     }

@@ -88,6 +88,9 @@ public sealed class PaymentTests
     [InlineData("back", "")]
     [InlineData("3,back,4", "4")]
     [InlineData("x,9", "9")]
+    [InlineData("1,2,3,4,5,6,7,8,9,0,1,2,3,4,5,6,7,.,9,9,9,9", "12345678901234567.99")]
+    [InlineData("9,9,9,9,9,9,9,9,9,9,9,9,9,9,9,9,9,9,9,9,9,.,5", "99999999999999999999")]
+    [InlineData("1,2,3,4,5,6,7,8,9,0,1,2,3,4,5,6,7,8,9,9,back,0,0", "12345678901234567890")]
     public void TerminalKeysBuildTheEntry(string keys, string entry)
     {
         using var fixture = new CheckoutFixture();
@@ -120,5 +123,23 @@ public sealed class PaymentTests
         if (confirmed) Assert.Equal(12.5m, heard);
         else Assert.Contains(fixture.Messages, m => m.Text == CheckoutCounter.InvalidAmountMessage);
         Assert.Equal(typed, terminal.EnteredAmount);
+    }
+
+    /// <summary>An entry is paid only as typed: one the parse would round is refused, trailing zeros are not rounding.</summary>
+    [Theory]
+    [InlineData("7.500", true, "7.500")]
+    [InlineData("7.5", true, "7.5")]
+    [InlineData("0007.50", true, "7.50")]
+    [InlineData("7.4999999999999999999999999999999", false, null)]
+    [InlineData("7.50000000000000000000000000001", false, null)]
+    [InlineData("79228162514264337593543950335", true, "79228162514264337593543950335")]
+    [InlineData("79228162514264337593543950336", false, null)]
+    [InlineData("12345678901234567890123456789.5", false, null)]
+    [InlineData("", false, null)]
+    [InlineData(".", false, null)]
+    public void An_entry_counts_only_when_its_parse_keeps_every_digit(string entry, bool exact, string? amount)
+    {
+        Assert.Equal(exact, PaymentTerminal.ParsesExactly(entry, out var parsed));
+        if (exact) Assert.Equal(amount, parsed.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -133,4 +133,14 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(12f, clock.TimeScale);
         Assert.InRange(clock.TotalMinutes, 21 * 60 + 30, 21 * 60 + 31);
     }
+
+    [Fact]
+    public void A_running_clock_allocates_nothing_between_minutes()
+    {
+        var clock = Start(10 * 60);
+        clock.AdvanceClock(0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++) clock.AdvanceClock(1f / 120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

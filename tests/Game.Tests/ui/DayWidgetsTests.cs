@@ -36,10 +36,25 @@ public sealed class DayWidgetsTests
         f.Step(2);
         Assert.Equal(0, skips);
 
-        dialog.SkipButton.Click();
-        dialog.SkipButton.Click();
+        // A tap on the card skips, once; the tab beside it slides the card aside first.
+        dialog.PanelToggle.Click();
+        f.StepFor(1f);
+        Assert.False(dialog.PanelToggle.IsPanelVisible);
+        dialog.PanelToggle.Click();
+        f.StepFor(1f);
+        Tap(f, dialog.SkipButton.ScreenRect.Centre);
+        Tap(f, dialog.SkipButton.ScreenRect.Centre);
         Assert.Equal(1, skips);
         Assert.False(dialog.IsShown);
+    }
+
+    private static void Tap(HudFixture f, System.Numerics.Vector2 at)
+    {
+        f.Input.MovePointer(at);
+        f.Input.Hold(PointerButton.Left);
+        f.Step(2);
+        f.Input.Release(PointerButton.Left);
+        f.Step(2);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ internal static class MissionCard
         var card = root.Add(new UiElement("Mission Card").At(Anchor.TopLeft, Place, new(Width, 200)));
         HudLook.Panel(card);
         card.Add(new Image("Accent", HudStyle.Accent) { CornerRadius = 3, HitTarget = false, AnchorMin = new(0, 0), AnchorMax = new(0, 1), Pivot = new(0, 0.5f), AnchoredPosition = new(20, 0), SizeDelta = new(6, -40) });
-        var text = card.Add(new Label("", HudStyle.BodySize) { Color = HudStyle.Text, Align = TextAlign.Center, Wrap = false, LineSpacing = 1.15f, AutoSize = true, MinFontSize = 18 }
+        var text = card.Add(new Label("", HudStyle.BodySize) { Color = HudStyle.Text, Align = TextAlign.Center, Wrap = true, LineSpacing = 1.15f }
             .Fill(MissionTracker.TextLeft, MissionTracker.TextTop, 20, MissionTracker.TextTop));
 
         var button = card.Add(new Button("Reward Button", null, HudStyle.BodySize, HudStyle.Accent) { CornerRadius = 12 }

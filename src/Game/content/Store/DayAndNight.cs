@@ -35,7 +35,7 @@ internal static class DayAndNight
             NightAmbientColor = new Color(0.12f, 0.13f, 0.18f),
         };
         // The windows show the warm store behind them; the lamp heads light up with their lamps.
-        StorePalette.Glass.EmissionColor = new Color(0.55f, 0.46f, 0.3f);
+        StorePalette.Glass.EmissionColor = new Color(0.24f, 0.2f, 0.12f);
         clock.EmissiveMaterials.Add(StorePalette.Glass);
         clock.EmissiveMaterials.Add(LampHead);
         new SceneObject("Clock", parent).AddComponent(clock);

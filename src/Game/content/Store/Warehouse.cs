@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 using static Quorrin.Tallybrook.Content.Store.BuildingParts;
 
@@ -13,6 +14,32 @@ internal static class Warehouse
 {
     public static readonly Vector3 LampPosition = new(0f, 3.05f, 13f);
 
+    /// <summary>The storage racks the room opens with, on the painted bays along the back wall, facing the room.</summary>
+    public static readonly SalesFloor.FurniturePlace[] Racks =
+    [
+        new("StorageRack", new Vector3(-4.4f, 0, 15.55f), 180),
+        new("StorageRack", new Vector3(-2.1f, 0, 15.55f), 180),
+        new("StorageRack", new Vector3(0.2f, 0, 15.55f), 180),
+    ];
+
+    /// <summary>The warehouse's own manager: the region its racks must stand in.</summary>
+    public static WarehouseManager Manager()
+    {
+        var (minX, maxX, minZ, maxZ) = StorePlan.Warehouse;
+        return new SceneObject("Warehouse Manager").AddComponent(new WarehouseManager
+        {
+            BoundsCenter = new Vector3((minX + maxX) / 2, StorePlan.WallHeight / 2, (minZ + maxZ) / 2),
+            BoundsSize = new Vector3(maxX - minX, StorePlan.WallHeight, maxZ - minZ),
+        });
+    }
+
+    /// <summary>The placement points of <see cref="Racks"/>, in that order.</summary>
+    public static List<Transform> RackPlaces(Transform parent)
+    {
+        var places = Group("Rack places", parent).Transform;
+        return Racks.Select((f, i) => Point($"{f.Model} place {i + 1}", places, f.Position, f.Yaw)).ToList();
+    }
+
     public static Expansion Build(Transform parent)
     {
         var room = Group("Warehouse", parent).Transform;
@@ -21,6 +48,8 @@ internal static class Warehouse
         WallAlongZ("Warehouse west wall", room, minZ, maxZ + 0.1f, minX, StorePalette.WarehouseWall);
         WallAlongZ("Warehouse east wall", room, minZ, maxZ + 0.1f, maxX, StorePalette.WarehouseWall);
         WallAlongX("Warehouse back wall", room, minX, maxX, maxZ, StorePalette.WarehouseWall);
+        // Painted bays along the back wall say where racks go and keep the walk from the door clear.
+        FloorOutline("Rack bays", room, new Vector3(-0.5f, 0, maxZ - 1.0f), new Vector2(maxX - minX - 3f, 1.6f), 0.08f, StorePalette.FloorMark);
 
         var expansion = new SceneObject("Expansion: Stock Room", parent).AddComponent(new Expansion
         {
