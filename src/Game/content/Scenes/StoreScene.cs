@@ -66,6 +66,7 @@ public sealed class StoreScene : Scene
         var computer = StoreComputer.Build(world);
         GameModels.RegisterAll();
         var furniture = StoreFurniture.Place(furniturePlaces);
+        furniture.AddRange(StoreFurniture.Place(Warehouse.RackPlaces(world), Warehouse.Racks));
         return new StoreWorld(clock, spawnPoints, furniture, annex, stockRoom, computer);
     }
 
@@ -94,6 +95,7 @@ public sealed class StoreScene : Scene
         finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
         new SceneObject("Finance Manager").AddComponent(finance);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
+        Warehouse.Manager();
 
         AddSaveParticipants(data, store, world);
 
