@@ -28,7 +28,10 @@ public static class RaylibHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, "Tallybrook");
         if (!IsWindowReady())
         {
@@ -56,6 +59,8 @@ public static class RaylibHost
         long frames = 0;
         var hadFocus = false;
         var appliedRate = int.MinValue;
+        // The window opened as the options asked: the game's first request is only applied when it differs.
+        var appliedDisplay = render.Display.Version;
         var exitCode = 0;
         while (!loop.HasQuit)
         {
@@ -68,6 +73,11 @@ public static class RaylibHost
             hadFocus |= focused;
             loop.SetApplicationPaused(IsWindowMinimized() || (hadFocus && !focused));
 
+            if (render.Display.Version != appliedDisplay)
+            {
+                appliedDisplay = render.Display.Version;
+                Apply(render.Display);
+            }
             if (render.TargetFrameRate != appliedRate)
             {
                 appliedRate = render.TargetFrameRate;
@@ -82,6 +92,17 @@ public static class RaylibHost
             EndDrawing();
         }
         return exitCode;
+    }
+
+    /// <summary>Puts the game's window request into effect: vertical sync, then full screen or the windowed size.</summary>
+    private static void Apply(DisplayRequest display)
+    {
+        if (display.VSync) SetWindowState(ConfigFlags.VSyncHint);
+        else ClearWindowState(ConfigFlags.VSyncHint);
+        var isFull = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (display.FullScreen != isFull) ToggleBorderlessWindowed();
+        if (!display.FullScreen && display.Width >= 320 && display.Height >= 240 && (GetScreenWidth() != display.Width || GetScreenHeight() != display.Height))
+            SetWindowSize(display.Width, display.Height);
     }
 
     private static int DisplayRate()
