@@ -27,6 +27,8 @@ internal sealed record LaunchOptions
     public string? RecordInput { get; init; }
     public TimeSpan? StartTime { get; init; }
     public float? ClockRate { get; init; }
+    public string? Stats { get; init; }
+    public int? FrameRateCap { get; init; }
 }
 
 internal static class CommandLine
@@ -56,6 +58,8 @@ internal static class CommandLine
           --record-input FILE  write what the player does to FILE, in the same form
           --time HH:MM         start the store at that time of day (a new game or a loaded one)
           --clock-rate X       in-game minutes per real second (1 by default)
+          --stats FILE         write the run's frame statistics to FILE as JSON when the game quits
+          --fps-cap N          cap the window at N frames a second with vsync off (0: no cap)
           --help               this text
         """;
 
@@ -94,6 +98,8 @@ internal static class CommandLine
                     "--record-input" => o with { RecordInput = Value() },
                     "--time" => o with { StartTime = ClockTime(Value()) },
                     "--clock-rate" => o with { ClockRate = Rate(Value()) },
+                    "--stats" => o with { Stats = Value() },
+                    "--fps-cap" => o with { FrameRateCap = Int(Value(), flag, 0) },
                     _ => throw new FormatException($"unknown flag \"{flag}\"."),
                 };
             }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quorrin.Tallybrook;
 using Quorrin.Tallybrook.App;
@@ -5,6 +6,7 @@ using Quorrin.Tallybrook.Content.Scenes;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Demos;
+using Quorrin.Tallybrook.Engine.Diagnostics;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Services;
@@ -62,6 +64,8 @@ LaunchSettings.InterfaceScale = options.InterfaceScale;
 Advertising.Service = new DesktopAdvertising();
 
 var loop = new GameLoop(seed);
+loop.Stages.UseClock(Stopwatch.GetTimestamp, Stopwatch.Frequency);
+var frameStats = FrameStatistics.Of(loop);
 SceneCatalog.RegisterAll(loop.Scenes);
 DemoScenes.RegisterAll(loop.Scenes);
 
@@ -83,11 +87,16 @@ void QuitGracefully(PosixSignalContext context)
     loop.RequestQuit();
 }
 
-if (!options.Headless) return WindowedRun.Run(loop, options, tools);
-if (options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
+if (options.Headless && options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
+var code = options.Headless ? RunHeadless() : WindowedRun.Run(loop, options, tools);
+if (options.Stats is { } statsPath && !StatsFile.Write(frameStats, statsPath)) code = code == 0 ? 2 : code;
+return code;
 
-InputAudioComposition.AddHeadless(loop, options.Controls, tools);
-HeadlessHost.Run(loop, options.Frames, tools.FrameSeconds);
-InputAudioComposition.Shutdown(loop);
-DevLog.CloseFile();
-return loop.ExceptionCount == 0 ? 0 : 1;
+int RunHeadless()
+{
+    InputAudioComposition.AddHeadless(loop, options.Controls, tools);
+    HeadlessHost.Run(loop, options.Frames, tools.FrameSeconds);
+    InputAudioComposition.Shutdown(loop);
+    DevLog.CloseFile();
+    return loop.ExceptionCount == 0 ? 0 : 1;
+}

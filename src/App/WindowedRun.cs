@@ -22,6 +22,7 @@ internal static class WindowedRun
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FrameSeconds = tools.FrameSeconds,
+            FrameRateCap = options.FrameRateCap,
         };
         var code = RaylibHost.Run(loop, window, l =>
         {

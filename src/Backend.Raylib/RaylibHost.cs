@@ -45,6 +45,7 @@ public static class RaylibHost
         var render = RenderSystem.Of(loop);
         using var renderer = new RaylibRenderer(options.FontFolder);
         render.Backend = renderer;
+        if (options.FrameRateCap is { } cap) render.TargetFrameRate = cap;
         addSystems?.Invoke(loop);
 
         var exitCode = RunFrames(loop, render, options);
@@ -82,6 +83,9 @@ public static class RaylibHost
             {
                 appliedRate = render.TargetFrameRate;
                 SetTargetFPS(appliedRate >= 0 ? appliedRate : DisplayRate());
+                // A cap of our own replaces the display's pacing, so a run can be measured uncapped.
+                if (appliedRate >= 0) ClearWindowState(ConfigFlags.VSyncHint);
+                else SetWindowState(ConfigFlags.VSyncHint);
             }
             render.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
 
@@ -89,7 +93,11 @@ public static class RaylibHost
             loop.Step(options.FrameSeconds?.Invoke(loop.Clock.FrameCount + 1) ?? Math.Clamp(GetFrameTime(), 0f, 0.1f));
             frames++;
             if (loop.HasQuit && options.ScreenshotPath is { } path && !Screenshot.Save(path)) exitCode = 2;
+            // Uncapped, handing the picture over is the rest of drawing it (a software renderer rasterises here);
+            // capped, it also holds the pacing wait, which is nobody's time.
+            var outer = appliedRate == 0 ? loop.Stages.Enter(FrameStage.Drawing) : -1;
             EndDrawing();
+            if (outer >= 0) loop.Stages.Leave(outer);
         }
         return exitCode;
     }

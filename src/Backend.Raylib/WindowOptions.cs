@@ -14,6 +14,9 @@ public sealed record WindowOptions
     /// <summary>Quit after this many frames, as a player quitting would; null runs until the window closes.</summary>
     public long? Frames { get; init; }
 
+    /// <summary>Frames a second to cap the window at, with vsync off (0 for no cap); null follows the display (vsync).</summary>
+    public int? FrameRateCap { get; init; }
+
     /// <summary>Write the last frame here as PNG.</summary>
     public string? ScreenshotPath { get; init; }
 

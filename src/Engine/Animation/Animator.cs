@@ -113,7 +113,13 @@ public sealed partial class Animator : Behaviour
     /// <summary>Advances playback now, outside the frame (tests, previews).</summary>
     public void Advance(float seconds) => Play(seconds);
 
-    protected override void LateUpdate() => Play(Time.DeltaTime);
+    protected override void LateUpdate()
+    {
+        var stages = SceneObject.Loop.Stages;
+        var outer = stages.Enter(Hosting.FrameStage.Animation);
+        Play(Time.DeltaTime);
+        stages.Leave(outer);
+    }
 
     private void Play(float seconds)
     {

@@ -11,6 +11,7 @@ public sealed partial class GameLoop
         if (HasQuit) return;
         current = this;
         Clock.BeginFrame(realDeltaSeconds);
+        Stages.BeginFrame();
 
         foreach (var s in systems) s.PollInput();
 
@@ -20,12 +21,17 @@ public sealed partial class GameLoop
             Clock.FixedAccumulator -= Clock.FixedDeltaTime;
             fixedSteps++;
             Clock.InFixedStep = true;
+            var outer = Stages.Enter(FrameStage.Physics);
             try
             {
                 Lifecycle.RunFixedUpdates();
                 foreach (var s in systems) s.FixedStep(Clock.FixedDeltaTime);
             }
-            finally { Clock.InFixedStep = false; }
+            finally
+            {
+                Clock.InFixedStep = false;
+                Stages.Leave(outer);
+            }
             Sequences.ResumeAfterFixedStep();
         }
         if (fixedSteps == MaxFixedStepsPerFrame) Clock.FixedAccumulator = Math.Min(Clock.FixedAccumulator, Clock.FixedDeltaTime);
@@ -37,7 +43,9 @@ public sealed partial class GameLoop
         Lifecycle.RunLateUpdates();
 
         foreach (var s in systems) s.PreRender();
+        var beforeDrawing = Stages.Enter(FrameStage.Drawing);
         foreach (var s in systems) s.Render();
+        Stages.Leave(beforeDrawing);
 
         Sequences.ResumeEndOfFrame();
         Lifecycle.ProcessDestroys();
@@ -45,6 +53,7 @@ public sealed partial class GameLoop
         foreach (var s in systems) s.EndFrame();
 
         if (QuitRequested) Quit();
+        Stages.EndFrame();
     }
 
     /// <summary>Runs frames of a fixed length, as the headless host and tests do.</summary>

@@ -36,6 +36,9 @@ public sealed partial class GameLoop
     public SequenceScheduler Sequences { get; }
     public TweenEngine Tweens { get; }
 
+    /// <summary>Where each frame's CPU time goes; timed only once the host gives it a clock.</summary>
+    public StageTimer Stages { get; } = new();
+
     /// <summary>When set, an exception in a callback stops the frame (tests); otherwise it is logged and the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 

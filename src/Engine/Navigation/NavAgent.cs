@@ -134,8 +134,11 @@ public sealed partial class NavAgent : Behaviour
 
     protected override void Update()
     {
+        var stages = SceneObject.Loop.Stages;
+        var outer = stages.Enter(Hosting.FrameStage.Navigation);
         if (PathPending) ComputePath();
         Advance(Time.DeltaTime);
+        stages.Leave(outer);
     }
 
     internal void OnSurfaceChanged()

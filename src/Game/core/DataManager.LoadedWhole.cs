@@ -26,7 +26,7 @@ public sealed partial class DataManager
     private void FailStart(string reason)
     {
         if (StartFailure is not null) return;
-        StartFailure = SafeText.Message(reason);
+        StartFailure = SafeText.Message(reason).TrimEnd('.');
         DevLog.Error($"The store of slot {Slot} could not be started ({StartFailure}); it will not be saved in this session.");
     }
 

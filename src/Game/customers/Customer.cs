@@ -85,11 +85,11 @@ public sealed partial class Customer : Behaviour, ICheckoutCustomer
 
     protected override void Update() => CheckStoreDoors();
 
-    // Removed some other way than by leaving (the scene closing): nothing may stay claimed or queued for a shopper who is
-    // gone. When the scene closes the store manager may be gone first, and then there is nothing to give back to.
+    // Removed some other way than by leaving (the scene closing): nothing may stay claimed or queued for a shopper who is gone.
     protected override void OnDestroy()
     {
         checkoutCounter?.LiningCustomers.Remove(this);
+        // When the scene closes the store manager may be gone first, and then there is nothing to give the unit back to.
         if (!hasLeft && shelvingUnit is { IsMoving: false, IsDestroyed: false } unit) StoreManager.Instance?.RegisterShelvingUnit(unit);
     }
 

@@ -20,5 +20,6 @@ public sealed class ClockSaveParticipant(TimeManager clock, DayHistory history) 
         history.Save(Slot);
     }
 
+    // The data manager is the one capturing, so it is there; a participant a test drives on its own writes slot 1.
     private static int Slot => DataManager.Instance?.Slot ?? 1;
 }

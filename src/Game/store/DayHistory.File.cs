@@ -9,6 +9,7 @@ namespace Quorrin.Tallybrook.Store;
 // a missing or damaged file means an empty chart, never a lost game.
 public sealed partial class DayHistory
 {
+    private const long MaxFileBytes = 16L << 20;
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public static string PathOf(int slot) => Path.Combine(DataFolder.Path, SaveSystem.SlotFileName(slot) + ".history.json");
@@ -21,14 +22,15 @@ public sealed partial class DayHistory
         if (!File.Exists(path)) return;
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), Json);
+            // Years of days are a few hundred kilobytes; a far bigger file is not read into memory.
+            var stored = JsonSerializer.Deserialize<Stored>(BoundedFile.ReadAllText(path, MaxFileBytes), Json);
             foreach (var day in stored?.Days ?? [])
                 if (day.Day >= 1) Add(new DayFigures(day.Day, day.Revenue, day.Spending));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             days.Clear();
-            DevLog.Warning($"The day history {path} cannot be read ({e.Message}); the chart starts empty and the next save replaces it.");
+            DevLog.Warning($"The day history {path} cannot be read ({SafeText.Message(e.Message)}); the chart starts empty and the next save replaces it.");
         }
     }
 
@@ -47,6 +49,9 @@ public sealed partial class DayHistory
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DevLog.Warning($"The day history could not be written to {path}: {e.Message}");
+            // A full disk leaves half a file behind; it is no use to anyone.
+            try { File.Delete(temporary); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             return false;
         }
     }

@@ -40,6 +40,9 @@ public sealed partial class UIManager : Behaviour
     public required SummaryScreen SummaryScreen { get; init; }
     public required SkipDialog SkipDialog { get; init; }
 
+    /// <summary>The store computer's back office, over the HUD while it is open.</summary>
+    public Computer.PCMonitor? PCMonitor { get; init; }
+
     /// <summary>Opens and closes the pause menu.</summary>
     public Key PauseKey { get; init; } = Key.Escape;
 
@@ -90,7 +93,9 @@ public sealed partial class UIManager : Behaviour
     {
         if (Input.WasPressed(PauseKey))
         {
-            if (PauseMenu.IsOpen) PauseMenu.Close();
+            // At the computer the key leaves the back office, as Return does, and pauses nothing.
+            if (PCMonitor is { IsOpen: true } monitor) monitor.Return();
+            else if (PauseMenu.IsOpen) PauseMenu.Close();
             else if (!IsGamePaused) PauseMenu.Open();
         }
         var dt = Time.DeltaTime;

@@ -58,6 +58,7 @@ public sealed class InputScriptParsingTests
     [InlineData("10 type \"a\\qb\"", 1, "not an escape")]
     [InlineData("10 dt 0.5", 1, "0 to 0.1 seconds")]
     [InlineData("10 screen 0 720", 1, "at least 1")]
+    [InlineData("10 press \u001b[2J", 1, "no key \"\\e[2J\"")]
     public void A_bad_line_is_refused_naming_its_number(string script, int line, string problem)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(script));

@@ -88,11 +88,14 @@ public sealed class InputScriptPlaybackTests
     [Fact]
     public void Headless_the_scripts_window_size_and_frame_lengths_stand()
     {
-        var f = Playing("1 screen 1366 768\n1 dt 0.02\n5 dt 0.03125\n5 dt 0.05");
+        var f = Playing("1 screen 1366 768\n1 dt 0.02\n5 dt 0.03125\n5 dt 0.05\n1 hold Tab 9223372036854775807");
         var player = f.Device.Script!;
         Assert.Equal([null, 0.02f, 0.02f, 0.05f, 0.05f], new long[] { 0, 1, 4, 5, 99 }.Select(player.FrameSeconds));
         f.Frame();
         Assert.Equal(new Vector2(1366, 768), InputFacade.ScreenSize);
+        // A hold longer than any run lasts the run.
+        f.Frame(3);
+        Assert.True(InputFacade.IsDown(Key.Tab));
     }
 
     [Fact]

@@ -123,6 +123,26 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal(2, store.Messages.Count(m => m.Text == "Level Up!"));
     }
 
+    [Theory]
+    [InlineData("4", 1, 4, "")]          // one short of the five that level 1 needs
+    [InlineData("4,1", 2, 0, "2")]       // exactly the five
+    [InlineData("5", 2, 0, "2")]
+    [InlineData("11", 3, 0, "2,3")]      // exactly five and then the six that level 2 needs
+    [InlineData("10", 2, 5, "2")]
+    public void A_level_is_reached_at_exactly_the_experience_it_needs(string gains, int level, int experience, string levelUps)
+    {
+        var manager = store.Open();
+        var reached = new List<int>();
+        manager.OnLevelUp += reached.Add;
+
+        foreach (var gain in gains.Split(',').Select(int.Parse)) manager.AddExperience(gain);
+
+        Assert.Equal((level, experience), (manager.Data.CurrentLevel, manager.Data.CurrentExperience));
+        Assert.Equal(levelUps, string.Join(",", reached));
+        Assert.Equal(reached.Count, store.Messages.Count(m => m.Text == "Level Up!"));
+        Assert.Equal(reached.Count, store.Sounds.Count(s => s == AudioID.LevelUp));
+    }
+
     [Fact]
     public void A_loaded_save_refunds_open_orders_and_sells_what_customers_held()
     {
@@ -139,6 +159,8 @@ public sealed class DataManagerTests : IDisposable
         manager.SaveGameData();
         var written = SaveSystem.LoadData("GameData1").Data!;
         Assert.Equal((0m, 0m), (written.PendingOrdersValue, written.UnpaidProductsValue));
+        // Without a furniture participant the furniture is written back as it was read, whatever ran before.
+        Assert.Equal(saved.SavedFurnitures.Select(f => f.FurnitureID), written.SavedFurnitures.Select(f => f.FurnitureID));
     }
 
     [Fact]

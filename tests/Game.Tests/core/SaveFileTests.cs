@@ -85,21 +85,32 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_damaged_byte_anywhere_reads_or_is_unreadable_but_never_crashes()
+    public void A_damaged_byte_anywhere_reads_as_a_whole_record_or_is_unreadable_but_never_crashes()
     {
         var bytes = Write(SaveFixtures.Populated());
+        var original = SaveComparison.Dump(SaveFixtures.Populated());
+        var (unreadable, altered) = (0, 0);
         for (var i = 0; i < bytes.Length; i += 2)
         {
             var damaged = (byte[])bytes.Clone();
             damaged[i] ^= (byte)(0x5A + i);
+            GameData read;
             try
             {
-                Read(damaged);
+                read = Read(damaged);
             }
             catch (UnreadableSaveException)
             {
+                unreadable++;
+                continue;
             }
+            // What reads is a record the game can play and save again: written out, it reads back the same.
+            var dump = SaveComparison.Dump(read);
+            Assert.Equal(dump, SaveComparison.Dump(Read(Write(read))));
+            if (dump != original) altered++;
         }
+        // Both outcomes come up, so the loop has tested each of them.
+        Assert.True(unreadable > 0 && altered > 0, $"{unreadable} unreadable, {altered} read with a changed value");
     }
 
     [Theory]

@@ -69,6 +69,9 @@ public sealed class SaveImportTests : IDisposable
     [InlineData("\"SavedBoxes\": 4", "\"SavedCrates\": 4", "$listCapacities.SavedCrates: the store has no such list")]
     [InlineData("\"SavedBoxes\": 4", "\"SavedBoxes\": 2000000000", "$listCapacities.SavedBoxes: a list's room is 0 to")]
     [InlineData("{", "{ oops", "(line 1)")]
+    [InlineData("\"TotalMinutes\": 615", "\"TotalMinutes\": 5000", "TotalMinutes: a load would not play it as it stands: the clock")]
+    [InlineData("\"Quantity\": 6,", "\"Quantity\": -6,", "SavedBoxes[0]: a load would not play it as it stands: box BoxSmall holds -6")]
+    [InlineData("\"StoreName\"", "\"Store\\u001bName\"", "GameData has no member Store\\eName")]
     public void A_bad_value_is_one_line_naming_it_and_leaves_the_slot_file_as_it_was(string from, string to, string expected)
     {
         var json = Show(Path.Combine(Fixtures, "GameData.populated.formatter.dat"));

@@ -113,6 +113,29 @@ public sealed class CustomerTests
     }
 
     [Fact]
+    public void A_customer_taken_out_of_the_line_never_claims_the_front_when_it_frees_up()
+    {
+        using var f = new CustomerFixture();
+        var product = f.Product();
+        var line = new TestLine();
+        var (front, _) = f.Customer(new Vector3(-3, 0, -3));
+        var (second, _) = f.Customer(new Vector3(-4, 0, -3));
+        front.GoStraightToLine(line, product);
+        second.GoStraightToLine(line, product);
+        Assert.True(f.RunUntil(() => line.Served.Count == 1 && second.QueueNumber == 1 && Still(second)));
+
+        // Someone else takes the second out of the line; then the sale in front ends and the front leaves.
+        line.LiningCustomers.Remove(second);
+        line.IsStandby = true;
+        Assert.True(f.RunUntil(() => front.IsDestroyed, 40f));
+        f.Seconds(3f);
+
+        Assert.Equal([front], line.Served);
+        Assert.Equal(1, second.QueueNumber);
+        Assert.Empty(line.LiningCustomers);
+    }
+
+    [Fact]
     public void Asked_to_leave_only_a_customer_with_empty_hands_goes_and_frees_its_unit()
     {
         using var f = new CustomerFixture();

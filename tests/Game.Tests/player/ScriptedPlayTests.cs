@@ -1,46 +1,25 @@
-using System.Numerics;
 using Quorrin.Tallybrook.Content.Scenes;
-using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Hosting;
-using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Input.Scripting;
-using Quorrin.Tallybrook.Engine.Platform;
-using Quorrin.Tallybrook.Game.Tests.Core;
 using Quorrin.Tallybrook.Player;
 
 namespace Quorrin.Tallybrook.Game.Tests.Player;
 
 /// <summary>The store played headless from input scripts, as <c>--headless --input-script</c> plays it.</summary>
-public sealed class ScriptedPlayTests : IDisposable
+public sealed class ScriptedPlayTests
 {
-    private DateTime now = new(2026, 12, 30, 9, 0, 0, DateTimeKind.Local);
-
-    public ScriptedPlayTests()
-    {
-        AssetFolders.Root = Catalogue.Catalogue.Root;
-        GameConfig.Use(null);
-        LaunchSettings.Slot = 1;
-        WallClock.Use(() => now);
-    }
-
-    public void Dispose()
-    {
-        LaunchSettings.Slot = null;
-        WallClock.Use(null);
-    }
-
     private sealed record Run(GameLoop Loop, PlayerController Player, string SlotFile);
 
-    /// <summary>The store scene on a fresh loop and data folder, playing <paramref name="script"/>; <paramref name="beforeFrame"/> runs ahead of each frame.</summary>
-    private static Run Play(TempDataFolder folder, string script, InputRecorder? recorder = null, Action<long>? beforeFrame = null)
+    /// <summary>The store scene on the harness's loop and data folder, playing <paramref name="script"/>; <paramref name="beforeFrame"/> runs ahead of each frame.</summary>
+    private static Run Play(StoreHarness harness, string script, InputRecorder? recorder = null, Action<long>? beforeFrame = null)
     {
-        var loop = new GameLoop(21) { RethrowExceptions = true };
+        var loop = harness.Loop;
         var player = new InputScriptPlayer(InputScript.Parse(script), takesScreenSize: true);
-        var input = loop.AddSystem(new ScriptedInput());
-        input.Script = player;
-        input.Recorder = recorder;
-        loop.AddSystem(new HeadlessScreen(input));
+        harness.Input.Script = player;
+        harness.Input.Recorder = recorder;
+        loop.AddSystem(new HeadlessScreen(harness.Input));
+        LaunchSettings.Slot = 1;
         SceneCatalog.RegisterAll(loop.Scenes);
         loop.Scenes.LoadScene(StoreScene.SceneName);
         HeadlessHost.Run(loop, frames: 3000, n =>
@@ -50,20 +29,20 @@ public sealed class ScriptedPlayTests : IDisposable
         });
         Assert.True(loop.HasQuit);
         var controller = loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
-        return new Run(loop, controller, folder.File(SaveSystem.SlotFileName(1) + SaveSystem.Extension));
+        return new Run(loop, controller, harness.Folder.File(SaveSystem.SlotFileName(1) + SaveSystem.Extension));
     }
 
     [Fact]
     public void A_script_walks_the_player_and_its_quit_saves_the_store()
     {
-        using var folder = new TempDataFolder();
+        using var harness = new StoreHarness(seed: 21);
         var quitAt = new DateTime(2026, 12, 30, 9, 30, 0, DateTimeKind.Local);
-        var run = Play(folder, """
+        var run = Play(harness, """
             10 hold W 45        # into the store
             60 mouse 450 0      # a quarter turn to the right
             70 hold W 30
             200 quit
-            """, beforeFrame: n => now = n == 200 ? quitAt : now);
+            """, beforeFrame: n => harness.Now = n == 200 ? quitAt : harness.Now);
 
         Assert.Equal(200, run.Loop.Clock.FrameCount);
         var moved = run.Player.Transform.Position - Tallybrook.Content.Store.StorePlan.PlayerStart;
@@ -76,9 +55,9 @@ public sealed class ScriptedPlayTests : IDisposable
     [Fact]
     public void The_documented_walk_to_the_checkout_ends_behind_the_counter()
     {
-        using var folder = new TempDataFolder();
+        using var harness = new StoreHarness(seed: 21);
         var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "input-scripts", "walk-to-checkout.txt"));
-        var run = Play(folder, script + "\n200 quit\n");
+        var run = Play(harness, script + "\n200 quit\n");
         Assert.Equal(PlayerState.Working, run.Player.StateManager.CurrentState);
     }
 
@@ -100,12 +79,12 @@ public sealed class ScriptedPlayTests : IDisposable
             150 quit
             """;
         var recording = new StringWriter();
-        using var first = new TempDataFolder();
+        using var first = new StoreHarness(seed: 21);
         var original = Play(first, session, new InputRecorder(recording, ["a test"], HeadlessHost.FrameSeconds));
         var originalSave = File.ReadAllBytes(original.SlotFile);
         var originalPose = (original.Player.Transform.Position, original.Player.Transform.Rotation);
 
-        using var second = new TempDataFolder();
+        using var second = new StoreHarness(seed: 21);
         var replay = Play(second, recording.ToString());
 
         Assert.Equal(originalPose, (replay.Player.Transform.Position, replay.Player.Transform.Rotation));

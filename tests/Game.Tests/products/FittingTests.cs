@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Game.Tests.Products;
@@ -36,13 +38,25 @@ public sealed class FittingTests
         Assert.Equal(-1, ShelfFixture.CubeProduct(0.25f).GetBoxQuantity());
     }
 
-    [Fact]
-    public void The_box_override_is_for_boxes_only()
+    [Theory]
+    [InlineData("shelf", false, false, 16)]   // what fits: 4 × 2 × 2
+    [InlineData("shelf", true, false, 6)]     // the authored 2 × 1 × 3
+    [InlineData("shelf", false, true, 16)]    // a box's count is for boxes only
+    [InlineData("box", false, false, 2)]      // what fits the 0.59 m box: 2 × 1 × 1
+    [InlineData("box", false, true, 24)]      // the authored 2 × 3 × 4
+    [InlineData("box", true, false, 2)]       // a shelf's count is for shelves only
+    public void Each_container_takes_the_authored_count_meant_for_it_and_otherwise_what_fits(string container, bool overrideShelf, bool overrideBox, int capacity)
     {
         using var fixture = new ShelfFixture();
-        var product = ShelfFixture.CubeProduct(0.25f, box: "TestBox059", overrideBox: true, boxQuantity: new UnitGrid(2, 3, 4));
-        var shelf = ShelfFixture.Shelf(new Vector3(1f, 0.5f, 0.5f));
-        shelf.Initialize(product);
-        Assert.Equal(16, shelf.Capacity);
+        ShelfFixture.RegisterBox("TestBox059", new Vector3(0.59f, 0.3f, 0.3f));
+        var product = ShelfFixture.CubeProduct(0.25f, box: "TestBox059",
+            overrideBox: overrideBox, boxQuantity: new UnitGrid(2, 3, 4), overrideShelf: overrideShelf, shelfQuantity: new UnitGrid(2, 1, 3));
+        ProductContainer holder = container == "shelf"
+            ? ShelfFixture.Shelf(new Vector3(1f, 0.5f, 0.5f))
+            : SceneObject.Instantiate(AssetFolders.LoadTemplate($"{Product.BoxesFolder}/TestBox059")!).GetComponent<Box>()!;
+
+        holder.RestoreProducts(product, int.MaxValue);
+
+        Assert.Equal((capacity, capacity), (holder.Capacity, holder.Quantity));
     }
 }

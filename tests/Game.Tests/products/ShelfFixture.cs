@@ -27,7 +27,8 @@ internal sealed class ShelfFixture : IDisposable
     public void Dispose() => Harness.Dispose();
 
     /// <summary>A product whose unit is a cube of <paramref name="edge"/> (a template registered under a fresh name).</summary>
-    public static Product CubeProduct(float edge, int id = 900, long cents = 100, string box = "", bool overrideBox = false, UnitGrid boxQuantity = default)
+    public static Product CubeProduct(float edge, int id = 900, long cents = 100, string box = "", bool overrideBox = false, UnitGrid boxQuantity = default,
+        bool overrideShelf = false, UnitGrid shelfQuantity = default)
     {
         var name = $"TestCube{edge:F3}";
         AssetFolders.RegisterTemplate(Product.ModelsFolder, new FuncTemplate(name, () =>
@@ -36,7 +37,8 @@ internal sealed class ShelfFixture : IDisposable
             cube.AddComponent(new MeshRenderer(MeshShapes.Box(edge, edge, edge), new Material()));
             return cube;
         }));
-        return new Product { ProductID = id, Name = name, ModelName = name, PriceInCents = cents, BoxName = box, OverrideBoxQuantity = overrideBox, BoxQuantity = boxQuantity };
+        return new Product { ProductID = id, Name = name, ModelName = name, PriceInCents = cents, BoxName = box, OverrideBoxQuantity = overrideBox, BoxQuantity = boxQuantity,
+            OverrideShelfQuantity = overrideShelf, ShelfQuantity = shelfQuantity };
     }
 
     /// <summary>A box model of the given collider size, registered under <paramref name="name"/>.</summary>

@@ -38,6 +38,22 @@ public sealed class ShelfTests
     }
 
     [Fact]
+    public void Restoring_into_a_container_that_holds_units_fills_only_its_free_cells()
+    {
+        using var fixture = new ShelfFixture();
+        var product = ShelfFixture.CubeProduct(0.25f);
+        var shelf = ShelfFixture.Shelf(new Vector3(1f, 0.5f, 0.5f));
+        shelf.RestoreProducts(product, 10);
+        var first = shelf.ProductModels.ToList();
+
+        shelf.RestoreProducts(product, 10);
+
+        Assert.Equal(16, shelf.Quantity);
+        Assert.Equal(first, shelf.ProductModels.Take(10));
+        for (var i = 0; i < 16; i++) AssertNear(shelf.ProductPositions[i], shelf.ProductModels[i].Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Placing_and_taking_keep_the_tag_true_and_the_label_outlives_the_stock()
     {
         using var store = new StoreHarness();

@@ -25,4 +25,26 @@ public sealed partial class SourceRulesTests
             .ToList();
         Assert.Empty(hooks);
     }
+
+    // A manager reached as Instance?. does nothing, silently, when the scene lacks it; Needed<T> reports that once.
+    [GeneratedRegex(@"\b(\w*Manager|PC)\.Instance\?\.")]
+    private static partial Regex SilentManagerLookup();
+
+    [Fact]
+    public void A_manager_is_looked_up_with_a_question_mark_only_where_a_comment_says_why_it_may_be_missing()
+    {
+        var silent = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(SourceRoot(), "Game"), "*.cs", SearchOption.AllDirectories))
+        {
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                if (!SilentManagerLookup().IsMatch(lines[i])) continue;
+                // The reason stands on the line or in the comment just above it.
+                var explained = Enumerable.Range(Math.Max(0, i - 3), i - Math.Max(0, i - 3) + 1).Any(j => lines[j].Contains("//", StringComparison.Ordinal));
+                if (!explained) silent.Add($"{Path.GetRelativePath(SourceRoot(), file)}:{i + 1}: {lines[i].Trim()}");
+            }
+        }
+        Assert.Empty(silent);
+    }
 }

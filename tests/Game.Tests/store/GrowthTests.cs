@@ -63,6 +63,22 @@ public sealed class GrowthTests : IDisposable
     }
 
     [Fact]
+    public void A_licence_with_only_some_of_its_products_licensed_is_not_held_and_opens_nothing_that_needs_it()
+    {
+        var pantry = data.GetLicenseById(3)!;
+        var hotDrinks = data.GetLicenseById(6)!;
+        Assert.Same(pantry, hotDrinks.RequiredLicense);
+        foreach (var product in pantry.Products.SkipLast(1)) data.Data.LicensedProducts.Add(product.ProductID);
+
+        Assert.False(pantry.IsPurchased);
+        Assert.False(hotDrinks.IsAvailableAt(playerLevel: 99));
+
+        data.Data.LicensedProducts.Add(pantry.Products[^1].ProductID);
+        Assert.True(pantry.IsPurchased);
+        Assert.True(hotDrinks.IsAvailableAt(playerLevel: 99));
+    }
+
+    [Fact]
     public void A_licence_whose_products_are_already_licensed_still_costs_its_price_and_completes_its_mission()
     {
         var pantry = data.GetLicenseById(3)!;

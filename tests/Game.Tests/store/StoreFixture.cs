@@ -12,9 +12,9 @@ namespace Quorrin.Tallybrook.Game.Tests.Store;
 /// </summary>
 internal sealed class StoreFixture : IDisposable
 {
-    public StoreFixture(int expansionLevel = 0)
+    public StoreFixture(int expansionLevel = 0, TimeRange? openTime = null)
     {
-        Harness = new StoreHarness(config: Config());
+        Harness = new StoreHarness(config: Config(openTime));
         var manager = new StoreManager();
         Data = Harness.Open(participants: d => [new RefundSaving(d, manager)]);
         Data.Data.ExpansionLevel = expansionLevel;
@@ -32,14 +32,14 @@ internal sealed class StoreFixture : IDisposable
         Loop.Run(2);
     }
 
-    /// <summary>A second between spawns, five customers, ten messes, open 08:00–22:00.</summary>
-    public static GameConfig Config() => new()
+    /// <summary>A second between spawns, five customers, ten messes, open 08:00–22:00 unless <paramref name="openTime"/> says otherwise.</summary>
+    public static GameConfig Config(TimeRange? openTime = null) => new()
     {
         MinSpawnTime = 1,
         MaxSpawnTime = 1,
         BaseMaxCustomers = 5,
         MaxCleanables = 10,
-        OpenTime = new TimeRange(8, 0, 22, 0),
+        OpenTime = openTime ?? new TimeRange(8, 0, 22, 0),
         InteractableLayer = 1 << 8,
         ShelfLayer = 1 << 12,
     };

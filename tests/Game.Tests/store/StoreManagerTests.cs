@@ -1,7 +1,7 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Scenes;
-using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Game.Tests.Store;
 
@@ -91,6 +91,8 @@ public sealed class StoreManagerTests
         var shoppers = store.Shoppers.ToArray();
         var soup = store.Data.GetProductById(101)!;
         var cola = store.Data.GetProductById(104)!;
+        store.Data.AddCustomProductPrice(new CustomPrice(101, 120));
+        store.Data.AddCustomProductPrice(new CustomPrice(104, 250));
         shoppers[0].Carried.AddRange([soup, soup, cola]);
 
         store.Manager.ToggleOpenState(false);
@@ -98,7 +100,20 @@ public sealed class StoreManagerTests
 
         Assert.Equal([shoppers[0]], store.Shoppers);
         Assert.All(shoppers, s => Assert.Equal(1, s.TimesAsked));
-        var expected = 2 * store.Data.GetCustomProductPrice(soup) + store.Data.GetCustomProductPrice(cola);
-        Assert.Equal(expected, store.Data.Data.UnpaidProductsValue);
+        // What they carry is worth the player's prices: two soups at $1.20 and a cola at $2.50.
+        Assert.Equal(4.90m, store.Data.Data.UnpaidProductsValue);
+    }
+
+    [Theory]
+    [InlineData(509, false)]
+    [InlineData(510, true)]          // 8:30
+    [InlineData(1304, true)]
+    [InlineData(1305, false)]        // 21:45
+    [InlineData(1440 + 510, true)]   // the next day at 8:30
+    public void Opening_hours_with_minutes_begin_on_their_first_minute_and_end_before_their_last(int totalMinutes, bool open)
+    {
+        using var store = new StoreFixture(openTime: new TimeRange(8, 30, 21, 45));
+        store.Data.Data.TotalMinutes = totalMinutes;
+        Assert.Equal(open, store.Manager.IsOpenTime());
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
-using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
@@ -148,6 +147,37 @@ public sealed class StoreRestoreTests : IDisposable
     }
 
     [Fact]
+    public void Unknown_furniture_alone_in_a_save_leaves_the_store_bare_and_is_written_back_as_it_was_read()
+    {
+        var saved = new GameData();
+        saved.Initialize();
+        saved.SavedFurnitures.Add(new FurnitureData
+        {
+            FurnitureID = 999,
+            Name = "Mystery Shelf",
+            Location = new Location(new Vector3(-3f, 0f, 6f)),
+            Orientation = new Orientation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f)),
+            SavedShelves = [new ShelfData { ProductID = 101, AssignedProductID = 101, Quantity = 4 }],
+        });
+        SaveSystem.SaveData(saved, SaveSystem.SlotFileName(Slot));
+
+        var store = OpenStore(seed: 11);
+
+        // The save's furniture replaces the authored pieces, even when none of it can stand.
+        Assert.Empty(LiveFurniture());
+        Assert.Empty(store.ShelvingUnits);
+        Assert.Single(harness.Warnings, w => w.Contains("furniture 999", StringComparison.Ordinal));
+
+        Quit();
+        var kept = Assert.Single(SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!.SavedFurnitures);
+        var original = saved.SavedFurnitures[0];
+        Assert.Equal((999, "Mystery Shelf", original.Location.ToVector3(), original.Orientation.ToQuaternion()),
+            (kept.FurnitureID, kept.Name, kept.Location.ToVector3(), kept.Orientation.ToQuaternion()));
+        var shelf = Assert.Single(kept.SavedShelves!);
+        Assert.Equal((101, 101, 4), (shelf.ProductID, shelf.AssignedProductID, shelf.Quantity));
+    }
+
+    [Fact]
     public void What_is_placed_in_the_frame_of_a_save_is_in_it()
     {
         OpenStore(seed: 11);
@@ -171,6 +201,9 @@ public sealed class StoreRestoreTests : IDisposable
         var fixture = Path.Combine(AppContext.BaseDirectory, "fixtures", "GameData.populated.formatter.dat");
         File.Copy(fixture, harness.Folder.File(SaveSystem.SlotFileName(Slot) + ".dat"));
         var before = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+        // The fixture's soup box on the rack's third level holds 24 units, twice what its small box takes: it comes
+        // back as two full boxes on that level.
+        before.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks![2].Quantities = [12, 12];
 
         OpenStore(seed: 11);
         harness.Step(25);

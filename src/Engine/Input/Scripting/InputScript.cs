@@ -1,3 +1,5 @@
+using Quorrin.Tallybrook.Engine.Platform;
+
 namespace Quorrin.Tallybrook.Engine.Input.Scripting;
 
 /// <summary>
@@ -27,7 +29,13 @@ public sealed class InputScript
     /// <summary>The events in the order they happen.</summary>
     public IReadOnlyList<InputScriptEvent> Events { get; }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    // A recording of hours of play runs to tens of megabytes; far more is no script.
+    private const long MaxFileBytes = 256L * 1024 * 1024;
+
+    public static InputScript Load(string path)
+    {
+        return Parse(BoundedFile.ReadAllText(path, MaxFileBytes));
+    }
 
     /// <summary>The script in <paramref name="text"/>, or <see cref="InputScriptException"/> naming the first bad line.</summary>
     public static InputScript Parse(string text)
@@ -48,7 +56,7 @@ public sealed class InputScript
         if (line.Length == 0) return;
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (!ScriptText.TryWhole(words[0], out var frame) || frame < 1)
-            throw new InputScriptException(number, $"a line starts with the frame it happens on (1 or more), not \"{words[0]}\"");
+            throw new InputScriptException(number, $"a line starts with the frame it happens on (1 or more), not {Quoted(words[0])}");
         if (words.Length < 2) throw new InputScriptException(number, $"frame {frame} has no event: one of {Verbs}");
 
         var verb = words[1].ToLowerInvariant();
@@ -110,26 +118,29 @@ public sealed class InputScript
                 Expect(1, "SECONDS");
                 var seconds = Number(args[0], number);
                 if (seconds is < 0 or > Timing.FrameClock.MaxFrameDelta)
-                    throw new InputScriptException(number, $"a frame lasts 0 to {ScriptText.Number(Timing.FrameClock.MaxFrameDelta)} seconds, not {args[0]}");
+                    throw new InputScriptException(number, $"a frame lasts 0 to {ScriptText.Number(Timing.FrameClock.MaxFrameDelta)} seconds, not {Quoted(args[0])}");
                 Add(InputScriptAction.FrameLength, value: (seconds, 0));
                 break;
             default:
-                throw new InputScriptException(number, $"there is no event \"{words[1]}\": the events are {Verbs}");
+                throw new InputScriptException(number, $"there is no event {Quoted(words[1])}: the events are {Verbs}");
         }
     }
+
+    // Words of the file are quoted cut short and with control characters escaped, so any line gives one readable message.
+    private static string Quoted(string word) => $"\"{SafeText.Name(word)}\"";
 
     private static InputControl Control(string name, int line)
     {
         if (InputScriptNames.TryParseKey(name, out var key)) return new InputControl(key);
         if (InputScriptNames.TryParseButton(name, out var button)) return InputControl.Of(button);
-        throw new InputScriptException(line, $"there is no key \"{name}\": keys are named as in the controls table (W, Return, Escape, LeftShift, F1, Up…), buttons LeftButton, RightButton, MiddleButton");
+        throw new InputScriptException(line, $"there is no key {Quoted(name)}: keys are named as in the controls table (W, Return, Escape, LeftShift, F1, Up…), buttons LeftButton, RightButton, MiddleButton");
     }
 
     private static long Whole(string text, int line, string what, long min) =>
-        ScriptText.TryWhole(text, out var n) && n >= min ? n : throw new InputScriptException(line, $"{what} is a whole number of at least {min}, not \"{text}\"");
+        ScriptText.TryWhole(text, out var n) && n >= min ? n : throw new InputScriptException(line, $"{what} is a whole number of at least {min}, not {Quoted(text)}");
 
     private static float Number(string text, int line) =>
-        ScriptText.TryFloat(text, out var n) ? n : throw new InputScriptException(line, $"\"{text}\" is not a number");
+        ScriptText.TryFloat(text, out var n) ? n : throw new InputScriptException(line, $"{Quoted(text)} is not a number");
 
     private static (double, double) Pair(string[] args, int line) => (Number(args[0], line), Number(args[1], line));
 
@@ -137,7 +148,7 @@ public sealed class InputScript
     private static (double, double) Position(string[] args, int line) => (Precise(args[0], line), Precise(args[1], line));
 
     private static double Precise(string text, int line) =>
-        ScriptText.TryDouble(text, out var n) ? n : throw new InputScriptException(line, $"\"{text}\" is not a number");
+        ScriptText.TryDouble(text, out var n) ? n : throw new InputScriptException(line, $"{Quoted(text)} is not a number");
 
     private static string TypedText(string line, string verb, int number)
     {

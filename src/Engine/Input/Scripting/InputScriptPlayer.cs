@@ -65,7 +65,7 @@ public sealed class InputScriptPlayer
         switch (e.Action)
         {
             case InputScriptAction.Hold:
-                var until = e.Frames == InputScriptEvent.UntilReleased ? long.MaxValue : frameNumber + e.Frames;
+                var until = e.Frames >= long.MaxValue - frameNumber ? long.MaxValue : frameNumber + e.Frames;
                 if (e.Control.Button is { } button) buttonUntil[(int)button] = until;
                 else keyUntil[(int)e.Control.Key] = until;
                 break;

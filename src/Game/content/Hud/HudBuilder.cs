@@ -40,6 +40,7 @@ public static class HudBuilder
         hud.AddComponent(new StatsDisplay(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
+        var monitor = BackOffice.Build(hud);
 
         var message = hud.AddComponent(new Message { CanvasGroup = line, MessageText = lineText });
         return hud.AddComponent(new UIManager
@@ -58,6 +59,7 @@ public static class HudBuilder
             PauseMenu = pause,
             SummaryScreen = summary,
             SkipDialog = skipDialog,
+            PCMonitor = monitor,
         });
     }
 

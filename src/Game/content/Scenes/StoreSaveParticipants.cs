@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Computer;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
@@ -11,11 +12,15 @@ namespace Quorrin.Tallybrook.Content.Scenes;
 /// </summary>
 public static class StoreSaveParticipants
 {
-    public static void AddTo(DataManager data, Scene scene, StoreManager store)
+    /// <param name="computer">The store computer, whose orders on their way a save refunds; a store without one has none.</param>
+    public static void AddTo(DataManager data, Scene scene, StoreManager store, PC? computer = null)
     {
         data.AddSaveParticipant(new FurnitureSaving(scene, data));
         data.AddSaveParticipant(new BoxSaving(scene, data));
         data.AddSaveParticipant(new FurnitureBoxSaving(scene, data));
-        data.AddSaveParticipant(new RefundSaving(data, store));
+        var refunds = new RefundSaving(data, store);
+        if (computer is not null) refunds.PendingOrdersValue = () => computer.PendingOrdersValue;
+        data.AddSaveParticipant(refunds);
+        data.AddSaveParticipant(new RackSaving(scene));
     }
 }

@@ -48,7 +48,7 @@ public sealed class StoreScene : Scene
     }
 
     /// <summary>What the world phase made that the later phases are given.</summary>
-    private sealed record StoreWorld(TimeManager Clock, List<Transform> SpawnPoints, List<Furniture> Furniture, Expansion Annex, Expansion StockRoom);
+    private sealed record StoreWorld(TimeManager Clock, List<Transform> SpawnPoints, List<Furniture> Furniture, Expansion Annex, Expansion StockRoom, Computer.PC Computer);
 
     private static StoreWorld BuildWorld()
     {
@@ -63,9 +63,11 @@ public sealed class StoreScene : Scene
         foreach (var place in CheckoutArea.Build(world)) CheckoutCounterModel.Build(place);
         var annex = Annex.Build(world);
         var stockRoom = Warehouse.Build(world);
+        var computer = StoreComputer.Build(world);
         GameModels.RegisterAll();
         var furniture = StoreFurniture.Place(furniturePlaces);
-        return new StoreWorld(clock, spawnPoints, furniture, annex, stockRoom);
+        furniture.AddRange(StoreFurniture.Place(Warehouse.RackPlaces(world), Warehouse.Racks));
+        return new StoreWorld(clock, spawnPoints, furniture, annex, stockRoom, computer);
     }
 
     private StoreManager BuildManagers(StoreWorld world)
@@ -93,6 +95,7 @@ public sealed class StoreScene : Scene
         finance.RecurringBills.AddRange(FinanceContent.LoadBillTemplates());
         new SceneObject("Finance Manager").AddComponent(finance);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
+        Warehouse.Manager();
 
         AddSaveParticipants(data, store, world);
 
@@ -110,7 +113,7 @@ public sealed class StoreScene : Scene
     /// <summary>Who saves what: one participant for each saved kind the store has (the data manager orders them).</summary>
     private void AddSaveParticipants(DataManager data, StoreManager store, StoreWorld world)
     {
-        StoreSaveParticipants.AddTo(data, this, store);
+        StoreSaveParticipants.AddTo(data, this, store, world.Computer);
         data.AddSaveParticipant(new ClockSaveParticipant(world.Clock, store.History));
     }
 

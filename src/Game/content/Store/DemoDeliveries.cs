@@ -26,6 +26,7 @@ internal sealed class DemoDeliveries : Behaviour
     protected override void Start()
     {
         if (DataManager.Instance is not { IsLoaded: true, IsNewGame: true } data) return;
+        // Without a store manager there is no delivery point either, and the warning says so.
         if (StoreManager.Instance?.DeliveryPoint is not { } mark)
         {
             DevLog.Warning("The store has no delivery point; the demo delivery is left out.");

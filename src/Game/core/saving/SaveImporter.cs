@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Quorrin.Tallybrook.Engine.Platform;
 
 namespace Quorrin.Tallybrook.Core.Saving;
 
@@ -23,7 +24,8 @@ public static partial class SaveImporter
     {
         var problem = Import(jsonPath, slotPath);
         if (problem is null) return 0;
-        stderr.WriteLine($"tallybrook save import: {jsonPath}: {problem}");
+        // Names and values in the line come from the file: printed safely.
+        stderr.WriteLine(SafeText.Message($"tallybrook save import: {jsonPath}: {problem}"));
         return 1;
     }
 
@@ -33,8 +35,7 @@ public static partial class SaveImporter
         string json;
         try
         {
-            if (new FileInfo(jsonPath).Length > MaxJsonBytes) return $"the file is larger than {MaxJsonBytes / 1024 / 1024} MB: no save is that large.";
-            json = File.ReadAllText(jsonPath);
+            json = BoundedFile.ReadAllText(jsonPath, MaxJsonBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -82,8 +83,41 @@ public static partial class SaveImporter
         {
             return $"a load would refuse the store: {e.Message}";
         }
-        var difference = FirstDifference(JsonNode.Parse(SaveJson.Write(data)), JsonNode.Parse(SaveJson.Write(back)), "");
-        return difference is null ? null : $"{difference.Value.Path}: a load would read {difference.Value.Loaded} instead of {difference.Value.Given}";
+        var loaded = JsonNode.Parse(SaveJson.Write(back));
+        var difference = FirstDifference(JsonNode.Parse(SaveJson.Write(data)), loaded, "");
+        if (difference is not null) return $"{difference.Value.Path}: a load would read {difference.Value.Loaded} instead of {difference.Value.Given}";
+
+        // What a load reads, it then makes playable: a value it would clamp or a record it would set aside is refused here.
+        var (warning, _) = Warnings(() => SavedValues.Check(back));
+        if (warning is null) return null;
+        var changed = FirstDifference(loaded, JsonNode.Parse(SaveJson.Write(back)), "")?.Path;
+        var why = warning.StartsWith(UnplayablePrefix, StringComparison.Ordinal) ? warning[UnplayablePrefix.Length..].TrimEnd('.') : warning;
+        return $"{(string.IsNullOrEmpty(changed) ? "" : changed + ": ")}a load would not play it as it stands: {why}";
+    }
+
+    private const string UnplayablePrefix = "The save cannot be played as it stands: ";
+
+    /// <summary>Runs <paramref name="check"/> with its warnings kept off the console; the first of them, if any.</summary>
+    private static (string? First, T Result) Warnings<T>(Func<T> check)
+    {
+        string? first = null;
+        void Keep(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning) first ??= line;
+        }
+        var console = DevLog.ConsoleLevel;
+        DevLog.ConsoleLevel = LogLevel.Error;
+        DevLog.Written += Keep;
+        try
+        {
+            var result = check();
+            return (first, result);
+        }
+        finally
+        {
+            DevLog.Written -= Keep;
+            DevLog.ConsoleLevel = console;
+        }
     }
 
     private static (string Path, string Given, string Loaded)? FirstDifference(JsonNode? given, JsonNode? loaded, string path)
@@ -98,6 +132,11 @@ public static partial class SaveImporter
                 for (var i = 0; i < a.Count; i++)
                     if (FirstDifference(a[i], b[i], $"{path}[{i}]") is { } d) return d;
                 return null;
+            case (JsonArray a, JsonArray b):
+                // An entry left out (or added) is the first one the two lists no longer share.
+                var at = 0;
+                while (at < Math.Min(a.Count, b.Count) && JsonNode.DeepEquals(a[at], b[at])) at++;
+                return ($"{path}[{at}]", Text(a), Text(b));
             default:
                 return JsonNode.DeepEquals(given, loaded) ? null : (path, Text(given), Text(loaded));
         }

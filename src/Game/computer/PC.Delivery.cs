@@ -1,0 +1,68 @@
+using System.Collections;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Timing;
+using Quorrin.Tallybrook.Products;
+using Quorrin.Tallybrook.Store;
+
+namespace Quorrin.Tallybrook.Computer;
+
+// Paid boxes arrive one after another at the delivery mark, each after its own order time in game seconds, with
+// the countdown to the next one on the HUD.
+public sealed partial class PC
+{
+    private readonly List<IPurchasable> purchaseOrders = new();
+    private readonly Needed<StoreManager> store = new(static () => StoreManager.Instance, "The store computer's deliveries");
+    private bool isProcessing;
+
+    /// <summary>Paid boxes not yet delivered, the next one first.</summary>
+    public IReadOnlyList<IPurchasable> PurchaseOrders => purchaseOrders;
+
+    /// <summary>Seconds until the next box arrives; 0 when none is on its way.</summary>
+    public float NextDeliveryIn { get; private set; }
+
+    public bool IsProcessing => isProcessing;
+
+    /// <summary>What the boxes on their way cost; a save refunds it, since the queue itself is not saved.</summary>
+    public decimal PendingOrdersValue => CalculateOrderPrice(purchaseOrders);
+
+    private IEnumerator ProcessOrder()
+    {
+        if (isProcessing) yield break;
+        isProcessing = true;
+        while (purchaseOrders.Count > 0)
+        {
+            var order = purchaseOrders[0];
+            float time = order.OrderTime;
+            while (time > 0)
+            {
+                time -= 1;
+                NextDeliveryIn = time;
+                hud.Get()?.UpdateDeliveryTimer(time);
+                yield return new WaitForSeconds(1f);
+            }
+            NextDeliveryIn = 0;
+            DeliverOrder(order);
+            purchaseOrders.RemoveAt(0);
+        }
+        isProcessing = false;
+    }
+
+    private void DeliverOrder(IPurchasable order)
+    {
+        if (store.Get()?.DeliveryPoint is not { } point)
+        {
+            DevLog.Warning($"The store has no delivery point; {order.Name} is not delivered.");
+            return;
+        }
+        switch (order)
+        {
+            case Product product:
+                Box.Deliver(product, point.Position, point.Rotation);
+                break;
+            case FurnitureDefinition furniture:
+                FurnitureBox.Create(furniture.FurnitureID, point.Position, point.Rotation);
+                break;
+        }
+    }
+}
