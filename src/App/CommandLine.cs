@@ -20,7 +20,6 @@ internal sealed record LaunchOptions
     public bool Windowed { get; init; }
     public bool WindowGiven { get; init; }
     public bool? VSync { get; init; }
-    public int? FrameRateCap { get; init; }
     public float? InterfaceScale { get; init; }
     public bool DemoStock { get; init; }
     public string? InputScript { get; init; }
@@ -51,7 +50,6 @@ internal static class CommandLine
           --fullscreen         start in full screen (Alt+Enter toggles)
           --windowed           start in a window, whatever the settings say
           --vsync on|off       wait for the display's refresh, or not
-          --fps-cap N          limit to N frames a second (0: the display's rate)
           --ui-scale X         size of the menus and HUD, 0.75 to 1.5
           --demo-stock         fill the store's shelves on a new game, for a look around
           --input-script FILE  play the input events in FILE at their frames (see the README)
@@ -91,7 +89,6 @@ internal static class CommandLine
                     "--fullscreen" => o with { Fullscreen = true, Windowed = false },
                     "--windowed" => o with { Windowed = true, Fullscreen = false },
                     "--vsync" => o with { VSync = Value().ToLowerInvariant() switch { "on" => true, "off" => false, _ => throw new FormatException("--vsync takes on or off.") } },
-                    "--fps-cap" => o with { FrameRateCap = Int(Value(), flag, 0) },
                     "--ui-scale" => o with { InterfaceScale = Scale(Value()) },
                     "--demo-stock" => o with { DemoStock = true },
                     "--input-script" => o with { InputScript = Value() },

@@ -78,14 +78,13 @@ public static class RaylibHost
             {
                 appliedDisplay = render.Display.Version;
                 Apply(render.Display);
+                ApplyVSync(render.Display.VSync && options.FrameRateCap is null);
             }
             if (render.TargetFrameRate != appliedRate)
             {
                 appliedRate = render.TargetFrameRate;
                 SetTargetFPS(appliedRate >= 0 ? appliedRate : DisplayRate());
-                // A cap of our own replaces the display's pacing, so a run can be measured uncapped.
-                if (appliedRate >= 0) ClearWindowState(ConfigFlags.VSyncHint);
-                else SetWindowState(ConfigFlags.VSyncHint);
+                ApplyVSync(render.Display.VSync && options.FrameRateCap is null);
             }
             render.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
 
@@ -102,11 +101,16 @@ public static class RaylibHost
         return exitCode;
     }
 
-    /// <summary>Puts the game's window request into effect: vertical sync, then full screen or the windowed size.</summary>
+    // Vertical sync as the player set it, except in a run whose rate the command line fixes (measured without it).
+    private static void ApplyVSync(bool on)
+    {
+        if (on) SetWindowState(ConfigFlags.VSyncHint);
+        else ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>Puts the game's window request into effect: full screen or the windowed size.</summary>
     private static void Apply(DisplayRequest display)
     {
-        if (display.VSync) SetWindowState(ConfigFlags.VSyncHint);
-        else ClearWindowState(ConfigFlags.VSyncHint);
         var isFull = IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (display.FullScreen != isFull) ToggleBorderlessWindowed();
         if (!display.FullScreen && display.Width >= 320 && display.Height >= 240 && (GetScreenWidth() != display.Width || GetScreenHeight() != display.Height))

@@ -32,7 +32,7 @@ public static class LaunchSettings
     /// <summary>Vertical sync for this run (<c>--vsync on|off</c>).</summary>
     public static bool? VSync { get; set; }
 
-    /// <summary>Frames a second at most for this run, 0 for the display's rate (<c>--fps-cap N</c>).</summary>
+    /// <summary>Frames a second at most for this run with vertical sync off, 0 for no cap at all (<c>--fps-cap N</c>, for measuring).</summary>
     public static int? FrameRateCap { get; set; }
 
     /// <summary>The interface's size for this run (<c>--ui-scale X</c>).</summary>

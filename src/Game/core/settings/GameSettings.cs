@@ -50,7 +50,7 @@ public static class GameSettings
     public static bool VSync => LaunchSettings.VSync ?? Preferences.Shared.GetInt(VerticalSync, 1) > 0;
 
     /// <summary>Frames a second at most; 0 means the display's own rate (60 where it is unknown).</summary>
-    public static int FrameRateLimit => LaunchSettings.FrameRateCap ?? CapOf(Preferences.Shared.GetInt(FrameRateCap, 0));
+    public static int FrameRateLimit => CapOf(Preferences.Shared.GetInt(FrameRateCap, 0));
 
     private static int CapOf(int stored) => stored <= 0 ? 0 : Math.Clamp(stored, 30, 1000);
 

@@ -28,7 +28,8 @@ public static class SettingsApplier
         var render = RenderSystem.Of(loop);
         var (width, height) = GameSettings.WindowSize;
         render.Display.Set(GameSettings.IsFullScreen, width, height, GameSettings.VSync);
-        render.TargetFrameRate = GameSettings.FrameRateLimit is > 0 and var cap ? cap : -1;
+        // --fps-cap measures the game uncapped or at a fixed rate; the player's cap otherwise, or the display's own rate.
+        render.TargetFrameRate = LaunchSettings.FrameRateCap ?? (GameSettings.FrameRateLimit is > 0 and var cap ? cap : -1);
         UiSystem.For(loop).InterfaceScale = GameSettings.UiScale;
     }
 
