@@ -91,7 +91,7 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
         root =>
         {
             // The hinge sits at the back edge, turned to face the back, so the lid's turn of +80 degrees lifts its
-            // front edge; the mouth's trigger is a ball over the opening.
+            // front edge.
             var hinge = new SceneObject("Lid hinge", root.Transform);
             hinge.Transform.LocalPosition = new Vector3(0, 0.72f, -TrashLidRadius);
             hinge.Transform.LocalRotation = Engine.Platform.Rotation.Euler(0, 180, 0);
@@ -100,7 +100,9 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
             panel.Transform.LocalPosition = new Vector3(0, 0, -TrashLidRadius);
             panel.AddComponent(new MeshRenderer(new PartBuilder().Cylinder(TrashLidRadius, 0.04f, Vector3.Zero, ModelColours.DarkMetal, 12)
                 .Box(new Vector3(0.14f, 0.03f, 0.06f), new Vector3(0, 0.055f, 0), ModelColours.Metal).Build("trash can lid"), ModelColours.VertexColoured));
-            lid.AddComponent(new SphereCollider { Radius = 0.3f, Center = new Vector3(0, 0.12f, -TrashLidRadius), IsTrigger = true });
+            // The mouth's ball reaches down the can's sides: a box thrown at the can goes in when it hits it, not
+            // only when it lands square on the lid.
+            lid.AddComponent(new SphereCollider { Radius = 0.45f, Center = new Vector3(0, -0.12f, -TrashLidRadius), IsTrigger = true });
             lid.AddComponent(new TrashCanLid());
             return lid;
         });
