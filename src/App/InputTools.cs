@@ -21,6 +21,9 @@ internal sealed class InputTools : IDisposable
     /// </summary>
     public static (InputTools? Tools, string? Error) Open(LaunchOptions options, IReadOnlyList<string> args, int seed)
     {
+        if (options is { InputScript: { } played, RecordInput: { } recorded } && Path.GetFullPath(played) == Path.GetFullPath(recorded))
+            return (null, $"--record-input would write over the script it plays ({played}): record to another file.");
+
         InputScriptPlayer? script = null;
         if (options.InputScript is { } scriptPath)
         {

@@ -68,11 +68,7 @@ public sealed class Preferences
         try
         {
             // A settings file is a few hundred bytes; anything far bigger is not ours and is not read into memory.
-            if (new FileInfo(FilePath).Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes / 1024} KB");
-            var bytes = File.ReadAllBytes(FilePath).AsMemory();
-            // Editors on some systems start a text file with a byte-order mark; the JSON reader does not skip it.
-            if (bytes.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
-            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            using var document = JsonDocument.Parse(BoundedFile.ReadAllText(FilePath, MaxFileBytes), new JsonDocumentOptions { MaxDepth = MaxDepth });
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file does not hold a JSON object");
             foreach (var property in document.RootElement.EnumerateObject()) Read(property);
         }

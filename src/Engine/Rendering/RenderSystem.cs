@@ -44,6 +44,9 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>Frames a second the window aims at: −1 follows the display (vsync), 0 runs as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>The window the game asks for (full screen, size, vertical sync).</summary>
+    public DisplayRequest Display { get; } = new();
+
     public IconRenderer Icons { get; } = new();
 
     /// <summary>

@@ -43,6 +43,9 @@ public sealed partial class FinanceManager : Behaviour
 
     public event Action? OnLoanTaken;
 
+    /// <summary>The day start issued instalments and let go of the loans repaid in full.</summary>
+    public event Action? OnLoansUpdated;
+
     private static DataManager DataManager =>
         Core.DataManager.Instance ?? throw new InvalidOperationException("The finance manager works on the store's data manager, and there is none.");
 
@@ -67,5 +70,6 @@ public sealed partial class FinanceManager : Behaviour
         UpdateBills(day);
         IssueRecurringBills(day);
         IssueInstalments(day);
+        OnLoansUpdated?.Invoke();
     }
 }

@@ -26,7 +26,11 @@ public sealed partial class PlayerController
         }
         if (rack == lastRack) return;
         if (StateManager.CurrentState == PlayerState.Holding && lastInteractable is Box { Quantity: > 0 } box)
-            ui?.ToggleActionUI(ActionType.Place, true, () => box.Store(rack, isPlayer: true));
+            ui?.ToggleActionUI(ActionType.Place, true, () =>
+            {
+                // The level now has a box to take down: look at it afresh.
+                if (box.Store(rack, isPlayer: true)) lastRack = null;
+            });
         else if (StateManager.CurrentState == PlayerState.Holding && lastInteractable is Box)
             ui?.ToggleActionUI(ActionType.Take, false);
         else if (rack.BoxQuantity > 0)
@@ -34,6 +38,7 @@ public sealed partial class PlayerController
             {
                 rack.RetrieveBox(this);
                 hud.Get()?.ToggleActionUI(ActionType.Take, false);
+                lastRack = null;
             });
         else ui?.ToggleActionUI(ActionType.Take, false);
         lastRack = rack;

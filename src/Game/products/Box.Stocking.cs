@@ -97,7 +97,12 @@ public sealed partial class Box
             if (isPlayer) PlayerMessages.Log(RackHoldsOther);
             return false;
         }
-        if (!rack.CanStoreBox(this, out var position, isPlayer)) return false;
+        if (!rack.CanStoreBox(this, out var position, isPlayer))
+        {
+            // A level made ready for this box alone (one too low for it) must not stay bound to its product.
+            rack.ReleaseProductIfEmpty();
+            return false;
+        }
 
         var player = Player;
         Handling.IsDisposable = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Physics;
+using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Player;
 using Quorrin.Tallybrook.Staff;
@@ -9,13 +10,14 @@ namespace Quorrin.Tallybrook.Products;
 
 /// <summary>
 /// One level of a storage rack: a stack of closed boxes of one product, as many as its height holds. The player's
-/// rack ray finds it on the rack layer.
+/// rack ray finds it on the rack layer. Its label shows the product's icon and the units stored while it holds any.
 /// </summary>
-public sealed class Rack : Behaviour, IEmployeeTarget
+public sealed partial class Rack : Behaviour, IEmployeeTarget
 {
     public const string FullMessage = "Rack is full!";
 
-    private readonly Stack<Box> boxes = new();
+    // Bottom box first: the order boxes go on, and the order of the save's quantities.
+    private readonly List<Box> boxes = new();
     private BoxCollider? volume;
     private float stackHeight;
     private int boxCapacity;
@@ -23,6 +25,13 @@ public sealed class Rack : Behaviour, IEmployeeTarget
 
     /// <summary>Height of the first box above the level's origin, metres.</summary>
     public float StackOffset { get; init; } = 0.01f;
+
+    /// <summary>The plate on the level's front, shown only while it holds a product.</summary>
+    public SceneObject? Label { get; init; }
+
+    public SpriteRenderer? IconRenderer { get; init; }
+
+    public WorldLabel? AmountText { get; init; }
 
     public Product? Product { get; private set; }
 
@@ -32,17 +41,34 @@ public sealed class Rack : Behaviour, IEmployeeTarget
 
     public int BoxQuantity => boxes.Count;
 
+    public int BoxCapacity => boxCapacity;
+
     public bool IsFull => BoxQuantity >= boxCapacity;
 
-    public int ProductQuantity => boxes.Sum(b => b.Quantity);
+    public int ProductQuantity
+    {
+        get
+        {
+            var total = 0;
+            foreach (var box in boxes) total += box.Quantity;
+            return total;
+        }
+    }
 
-    /// <summary>The stored boxes, the top one first.</summary>
-    public IEnumerable<Box> Boxes => boxes;
+    /// <summary>The stored boxes, the bottom one first.</summary>
+    public IReadOnlyList<Box> Boxes => boxes;
+
+    /// <summary>The box a taker gets next, or null.</summary>
+    public Box? TopBox => boxes.Count > 0 ? boxes[^1] : null;
+
+    /// <summary>The level's own volume; its height bounds the stack.</summary>
+    public BoxCollider? Volume => volume;
 
     protected override void Awake()
     {
         if (GameConfig.Instance is { } config) SceneObject.Layer = Math.Max(0, config.RackLayer.ToSingleLayer());
         volume = GetComponent<BoxCollider>();
+        UpdateLabel();
     }
 
     /// <summary>Takes <paramref name="product"/>: as many of its boxes as stand one on another in the level's height.</summary>
@@ -50,9 +76,12 @@ public sealed class Rack : Behaviour, IEmployeeTarget
     {
         Product = product;
         stackHeight = product.Box is { } box && TemplateProbe.ColliderSize(box) is { } size ? size.Y : 0f;
-        var height = volume?.Size.Y ?? 0f;
-        boxCapacity = stackHeight > 0 ? (int)MathF.Floor(height / stackHeight) : 0;
+        boxCapacity = StackCapacity(volume?.Size.Y ?? 0f, stackHeight);
     }
+
+    /// <summary>How many boxes of <paramref name="boxHeight"/> stand one on another in a level <paramref name="levelHeight"/> high.</summary>
+    public static int StackCapacity(float levelHeight, float boxHeight) =>
+        boxHeight > 0 && levelHeight > 0 ? (int)MathF.Floor(levelHeight / boxHeight) : 0;
 
     /// <summary>Books the next place on the stack for <paramref name="box"/> and gives it in the level's space; a full level says so to the player.</summary>
     public bool CanStoreBox(Box box, out Vector3 boxPosition, bool isPlayer)
@@ -64,7 +93,8 @@ public sealed class Rack : Behaviour, IEmployeeTarget
             return false;
         }
         boxPosition = new Vector3(0, StackOffset + stackHeight * BoxQuantity, 0);
-        boxes.Push(box);
+        boxes.Add(box);
+        UpdateLabel();
         return true;
     }
 
@@ -77,15 +107,50 @@ public sealed class Rack : Behaviour, IEmployeeTarget
     /// <summary>The top box, taken off the stack; null when empty.</summary>
     public Box? RetrieveBox()
     {
-        if (!boxes.TryPop(out var box)) return null;
+        if (boxes.Count == 0) return null;
+        var box = boxes[^1];
+        boxes.RemoveAt(boxes.Count - 1);
         box.IsStored = false;
         if (boxes.Count == 0) Product = null;
+        UpdateLabel();
         return box;
+    }
+
+    /// <summary>
+    /// Lets go of the product when no box stands here: a level made ready for a box that was then refused must not
+    /// stay bound to that product.
+    /// </summary>
+    internal void ReleaseProductIfEmpty()
+    {
+        if (boxes.Count > 0) return;
+        Product = null;
+        UpdateLabel();
+    }
+
+    /// <summary>The unit count of each stored box, from the bottom box to the top one.</summary>
+    public List<int> GetProductQuantities()
+    {
+        var quantities = new List<int>(boxes.Count);
+        foreach (var box in boxes) quantities.Add(box.Quantity);
+        return quantities;
     }
 
     /// <summary>Whether the player's ray and employees can find this level.</summary>
     public void ToggleInteraction(bool enabled)
     {
         if (volume is not null) volume.Enabled = enabled;
+    }
+
+    private void UpdateLabel()
+    {
+        if (Label is null) return;
+        if (Product is not { } product)
+        {
+            Label.SetActive(false);
+            return;
+        }
+        Label.SetActive(true);
+        if (IconRenderer is not null) IconRenderer.Texture = product.Icon;
+        if (AmountText is not null) AmountText.Text = ProductQuantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

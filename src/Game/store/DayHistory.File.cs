@@ -23,8 +23,7 @@ public sealed partial class DayHistory
         try
         {
             // Years of days are a few hundred kilobytes; a far bigger file is not read into memory.
-            if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes / 1024 / 1024} MB");
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), Json);
+            var stored = JsonSerializer.Deserialize<Stored>(BoundedFile.ReadAllText(path, MaxFileBytes), Json);
             foreach (var day in stored?.Days ?? [])
                 if (day.Day >= 1) Add(new DayFigures(day.Day, day.Revenue, day.Spending));
         }

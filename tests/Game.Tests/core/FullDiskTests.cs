@@ -6,8 +6,8 @@ namespace Quorrin.Tallybrook.Game.Tests.Core;
 
 /// <summary>
 /// A disk with no room left, made real: the save's unfinished file and the log are links to the system's
-/// always-full device, so every write to them fails as a full disk fails (where there is no such device the
-/// tests say so and pass).
+/// always-full device, so every write to them fails as a full disk fails (where there is no such device these
+/// tests are skipped, saying so).
 /// </summary>
 public sealed class FullDiskTests : IDisposable
 {
@@ -20,12 +20,18 @@ public sealed class FullDiskTests : IDisposable
         store.Dispose();
     }
 
-    private static bool HasFullDevice => File.Exists(FullDevice) && !OperatingSystem.IsWindows();
+    /// <summary>A test that needs the always-full device.</summary>
+    private sealed class FullDeviceFactAttribute : FactAttribute
+    {
+        public FullDeviceFactAttribute()
+        {
+            if (!File.Exists(FullDevice) || OperatingSystem.IsWindows()) Skip = $"This system has no {FullDevice} to stand for a full disk.";
+        }
+    }
 
-    [Fact]
+    [FullDeviceFact]
     public void A_save_on_a_full_disk_says_so_keeps_the_old_file_and_the_game_goes_on()
     {
-        if (!HasFullDevice) return;
         SaveSystem.SaveData(SaveFixtures.Populated(), "GameData1");
         var before = File.ReadAllBytes(store.Folder.File("GameData1.dat"));
         var manager = store.Open();
@@ -39,10 +45,9 @@ public sealed class FullDiskTests : IDisposable
         Assert.True(manager.SaveGameData());
     }
 
-    [Fact]
+    [FullDeviceFact]
     public void The_day_history_on_a_full_disk_leaves_no_half_file()
     {
-        if (!HasFullDevice) return;
         var history = new Tallybrook.Store.DayHistory();
         history.Record(1, new SummaryData(100m) { TotalRevenues = 40m });
         File.CreateSymbolicLink(Tallybrook.Store.DayHistory.PathOf(1) + ".tmp", FullDevice);
@@ -52,10 +57,9 @@ public sealed class FullDiskTests : IDisposable
         Assert.Empty(Directory.GetFiles(store.Folder.Path, "*.tmp"));
     }
 
-    [Fact]
+    [FullDeviceFact]
     public void A_log_on_a_full_disk_falls_back_to_the_console_without_throwing()
     {
-        if (!HasFullDevice) return;
         var log = store.Folder.File("tallybrook.log");
         File.CreateSymbolicLink(log, FullDevice);
         DevLog.OpenFile(log);

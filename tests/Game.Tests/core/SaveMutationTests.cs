@@ -7,13 +7,17 @@ namespace Quorrin.Tallybrook.Game.Tests.Core;
 /// <summary>
 /// Damaged saves, made by seeded mutations of real ones: every one either reads (and then prints and checks) or is
 /// refused as unreadable, each within a time and memory budget; nothing else may come out of the reader. A failure
-/// names its seed and mutation, which repeat exactly. The suite runs a few thousand; for a long run:
+/// names its seed and mutation, which repeat exactly. Some of the mutated files that still read are then played: the
+/// whole store is built from each and must start whole. The suite runs a few thousand; for a long run:
 /// <c>TALLYBROOK_SAVE_MUTATIONS=100000 dotnet test tests/Game.Tests --filter SaveMutationTests</c>
 /// (TALLYBROOK_SAVE_MUTATION_SEED picks another seed).
 /// </summary>
 public sealed class SaveMutationTests
 {
     private const int SuiteMutations = 3000;
+
+    // A store takes far longer to build than a file to read: one store for every 150 files read.
+    private const int FilesPerStore = 150;
     private const long MemoryBudget = 64L << 20;
     private static readonly TimeSpan TimeBudget = TimeSpan.FromSeconds(2);
 
@@ -30,8 +34,7 @@ public sealed class SaveMutationTests
     [Fact]
     public void Mutated_saves_read_or_are_unreadable_within_budget()
     {
-        var count = int.TryParse(Environment.GetEnvironmentVariable("TALLYBROOK_SAVE_MUTATIONS"), CultureInfo.InvariantCulture, out var n) ? n : SuiteMutations;
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("TALLYBROOK_SAVE_MUTATION_SEED"), CultureInfo.InvariantCulture, out var s) ? s : 12;
+        var (count, seed) = Settings();
         var random = new Random(seed);
         var outcomes = new Dictionary<string, int>();
 
@@ -45,6 +48,40 @@ public sealed class SaveMutationTests
         // Both outcomes occur: the mutations neither all miss the file's structure nor all wreck it.
         Assert.True(outcomes.GetValueOrDefault("read") > 0 && outcomes.GetValueOrDefault("unreadable") > 0, string.Join(", ", outcomes));
     }
+
+    /// <summary>Mutated saves that still read are played: the whole store is built from each, and it must start whole.</summary>
+    [Fact]
+    public void Mutated_saves_that_read_build_a_whole_store()
+    {
+        var (count, seed) = Settings();
+        var stores = Math.Max(1, count / FilesPerStore);
+        var random = new Random(seed + 1);
+        using var harness = new StoreHarness(seed: 3);
+        var built = 0;
+        for (var i = 0; built < stores && i < 50 * stores; i++)
+        {
+            var (bytes, how) = Mutate(Originals[0], random);
+            try { SaveSystem.Read(new MemoryStream(bytes)); }
+            catch (UnreadableSaveException) { continue; }
+
+            if (built++ > 0) harness.Restart(seed: 3);
+            File.WriteAllBytes(SaveSystem.PathOf(SaveSystem.SlotFileName(1)), bytes);
+            try
+            {
+                harness.StoreScene(slot: 1);
+            }
+            catch (Exception e)
+            {
+                Assert.Fail($"seed {seed + 1}, store mutation {i} ({how}): {e.GetType().Name}: {e.Message}");
+            }
+            Assert.True(Tallybrook.Core.DataManager.Instance!.IsLoadedWhole, $"seed {seed + 1}, store mutation {i} ({how})");
+        }
+        Assert.Equal(stores, built);
+    }
+
+    private static (int Count, int Seed) Settings() =>
+        (int.TryParse(Environment.GetEnvironmentVariable("TALLYBROOK_SAVE_MUTATIONS"), CultureInfo.InvariantCulture, out var n) ? n : SuiteMutations,
+         int.TryParse(Environment.GetEnvironmentVariable("TALLYBROOK_SAVE_MUTATION_SEED"), CultureInfo.InvariantCulture, out var s) ? s : 12);
 
     private static string ReadWithinBudget(byte[] bytes, string which)
     {

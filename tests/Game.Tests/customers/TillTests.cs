@@ -1,4 +1,3 @@
-using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Products;

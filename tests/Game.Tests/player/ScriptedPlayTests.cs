@@ -1,8 +1,6 @@
-using System.Numerics;
 using Quorrin.Tallybrook.Content.Scenes;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Hosting;
-using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Input.Scripting;
 using Quorrin.Tallybrook.Player;
 

@@ -13,8 +13,8 @@ namespace Quorrin.Tallybrook.Game.Tests.Products;
 
 /// <summary>
 /// A room to carry things in: the authored catalogue and layers, a 30 × 30 m floor on the ground layer, the HUD, a
-/// store manager over the room, the save participants of furniture, boxes and furniture boxes, and the player at
-/// the origin facing +z. <see cref="Restart"/> starts the game again over the same save.
+/// store manager over the room, a warehouse ahead, the save participants of furniture, boxes, furniture boxes and
+/// racks, and the player at the origin facing +z. <see cref="Restart"/> starts the game again over the same save.
 /// </summary>
 internal sealed class CarryFixture : IDisposable
 {
@@ -25,6 +25,9 @@ internal sealed class CarryFixture : IDisposable
     public UIManager Hud { get; private set; } = null!;
     public StoreManager Store { get; private set; } = null!;
     public PlayerController Player { get; private set; } = null!;
+
+    /// <summary>The warehouse: the region 5 to 11 m ahead of the player.</summary>
+    public WarehouseManager Warehouse { get; private set; } = null!;
 
     public IEnumerable<SceneObject> Roots => Harness.Loop.Scenes.ActiveScene.Roots;
 
@@ -46,7 +49,8 @@ internal sealed class CarryFixture : IDisposable
         Hud = Harness.Hud();
         Store = Harness.Store(new Vector3(20, 4, 20), new Vector3(0, 0, -9));
         var scene = Harness.Loop.Scenes.ActiveScene;
-        Data = Harness.Open(participants: d => [new FurnitureSaving(scene, d), new BoxSaving(scene, d), new FurnitureBoxSaving(scene, d)]);
+        Warehouse = new SceneObject("Warehouse Manager").AddComponent(new WarehouseManager { BoundsCenter = new Vector3(0, 1.5f, 8), BoundsSize = new Vector3(10, 3, 6) });
+        Data = Harness.Open(participants: d => [new FurnitureSaving(scene, d), new BoxSaving(scene, d), new FurnitureBoxSaving(scene, d), new RackSaving(scene)]);
         Player = Harness.Player(Vector3.Zero);
     }
 

@@ -1,8 +1,5 @@
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Input;
-using Quorrin.Tallybrook.Engine.Platform;
-using Quorrin.Tallybrook.Engine.Scenes;
-using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Game.Tests.Store;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
-using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
@@ -202,6 +201,9 @@ public sealed class StoreRestoreTests : IDisposable
         var fixture = Path.Combine(AppContext.BaseDirectory, "fixtures", "GameData.populated.formatter.dat");
         File.Copy(fixture, harness.Folder.File(SaveSystem.SlotFileName(Slot) + ".dat"));
         var before = SaveSystem.LoadData(SaveSystem.SlotFileName(Slot)).Data!;
+        // The fixture's soup box on the rack's third level holds 24 units, twice what its small box takes: it comes
+        // back as two full boxes on that level.
+        before.SavedFurnitures.Single(f => f.FurnitureID == 10).SavedRacks![2].Quantities = [12, 12];
 
         OpenStore(seed: 11);
         harness.Step(25);

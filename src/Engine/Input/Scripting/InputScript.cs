@@ -34,9 +34,7 @@ public sealed class InputScript
 
     public static InputScript Load(string path)
     {
-        var size = new FileInfo(path).Length;
-        if (size > MaxFileBytes) throw new IOException($"it is {size:N0} bytes; a script is at most {MaxFileBytes:N0}");
-        return Parse(File.ReadAllText(path));
+        return Parse(BoundedFile.ReadAllText(path, MaxFileBytes));
     }
 
     /// <summary>The script in <paramref name="text"/>, or <see cref="InputScriptException"/> naming the first bad line.</summary>

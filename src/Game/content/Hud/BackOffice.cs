@@ -58,6 +58,16 @@ public static partial class BackOffice
         var furniture = FurniturePage(pages);
         var cartTab = Tab(PCMonitor.CartTabText);
         var cart = CartPage(pages);
+        Tab("Licenses");
+        var licenses = LicensesPage(pages);
+        Tab("Expansions");
+        var expansions = ExpansionsPage(pages);
+        Tab("Staff");
+        var staff = StaffPage(pages);
+        Tab("Bills");
+        var bills = BillsPage(pages);
+        Tab("Loans");
+        var loans = LoansPage(pages);
 
         owner.AddComponent(new MonitorStatusBar { MoneyText = money, DeliveryText = delivery, MessageText = message });
         return owner.AddComponent(new PCMonitor
@@ -76,6 +86,16 @@ public static partial class BackOffice
             ClearCartButton = cart.Clear,
             CheckoutButton = cart.Checkout,
             EmptyCartNote = cart.Empty,
+            LicenseListingParent = licenses,
+            ExpansionListingParent = expansions,
+            EmployeeListingParent = staff.List,
+            NoStaffNote = staff.Empty,
+            BillUIParent = bills.List,
+            OutstandingBillsText = bills.Summary,
+            PayAllBillsButton = bills.PayAll,
+            NoBillsNote = bills.Empty,
+            LoanListingParent = loans.List,
+            LoanInfoText = loans.Info,
         });
     }
 

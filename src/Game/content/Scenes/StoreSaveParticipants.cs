@@ -21,5 +21,6 @@ public static class StoreSaveParticipants
         var refunds = new RefundSaving(data, store);
         if (computer is not null) refunds.PendingOrdersValue = () => computer.PendingOrdersValue;
         data.AddSaveParticipant(refunds);
+        data.AddSaveParticipant(new RackSaving(scene));
     }
 }

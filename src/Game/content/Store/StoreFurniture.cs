@@ -8,13 +8,16 @@ namespace Quorrin.Tallybrook.Content.Store;
 internal static class StoreFurniture
 {
     /// <summary>Places every piece it can; a place whose model or catalogue entry is missing stays empty, with a warning.</summary>
-    public static List<Furniture> Place(IReadOnlyList<Transform> places)
+    public static List<Furniture> Place(IReadOnlyList<Transform> places) => Place(places, SalesFloor.Furniture);
+
+    /// <summary>Places the pieces of <paramref name="plan"/> on their points, as the sales floor's are placed.</summary>
+    public static List<Furniture> Place(IReadOnlyList<Transform> places, IReadOnlyList<SalesFloor.FurniturePlace> plan)
     {
         var catalogue = AssetFolders.LoadAll<FurnitureDefinition>(Furniture.TemplatesFolder);
         var placed = new List<Furniture>();
         for (var i = 0; i < places.Count; i++)
         {
-            var model = SalesFloor.Furniture[i].Model;
+            var model = plan[i].Model;
             if (catalogue.FirstOrDefault(d => d.ModelName == model) is not { } definition)
             {
                 DevLog.Warning($"No catalogue furniture uses the model {model}; its place on the sales floor stays empty.");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 using static Quorrin.Tallybrook.Content.Store.BuildingParts;
 
@@ -12,6 +13,32 @@ namespace Quorrin.Tallybrook.Content.Store;
 internal static class Warehouse
 {
     public static readonly Vector3 LampPosition = new(0f, 3.05f, 13f);
+
+    /// <summary>The storage racks the room opens with, on the painted bays along the back wall, facing the room.</summary>
+    public static readonly SalesFloor.FurniturePlace[] Racks =
+    [
+        new("StorageRack", new Vector3(-4.4f, 0, 15.55f), 180),
+        new("StorageRack", new Vector3(-2.1f, 0, 15.55f), 180),
+        new("StorageRack", new Vector3(0.2f, 0, 15.55f), 180),
+    ];
+
+    /// <summary>The warehouse's own manager: the region its racks must stand in.</summary>
+    public static WarehouseManager Manager()
+    {
+        var (minX, maxX, minZ, maxZ) = StorePlan.Warehouse;
+        return new SceneObject("Warehouse Manager").AddComponent(new WarehouseManager
+        {
+            BoundsCenter = new Vector3((minX + maxX) / 2, StorePlan.WallHeight / 2, (minZ + maxZ) / 2),
+            BoundsSize = new Vector3(maxX - minX, StorePlan.WallHeight, maxZ - minZ),
+        });
+    }
+
+    /// <summary>The placement points of <see cref="Racks"/>, in that order.</summary>
+    public static List<Transform> RackPlaces(Transform parent)
+    {
+        var places = Group("Rack places", parent).Transform;
+        return Racks.Select((f, i) => Point($"{f.Model} place {i + 1}", places, f.Position, f.Yaw)).ToList();
+    }
 
     public static Expansion Build(Transform parent)
     {

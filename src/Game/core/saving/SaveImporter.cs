@@ -35,8 +35,7 @@ public static partial class SaveImporter
         string json;
         try
         {
-            if (new FileInfo(jsonPath).Length > MaxJsonBytes) return $"the file is larger than {MaxJsonBytes / 1024 / 1024} MB: no save is that large.";
-            json = File.ReadAllText(jsonPath);
+            json = BoundedFile.ReadAllText(jsonPath, MaxJsonBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
