@@ -1,4 +1,5 @@
 using System.Numerics;
+using LampChoice = Quorrin.Tallybrook.Engine.Rendering.LampChoice;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
