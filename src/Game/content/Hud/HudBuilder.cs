@@ -41,6 +41,9 @@ public static class HudBuilder
         hud.AddComponent(new StatsDisplay(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
+        var priceTool = hud.AddComponent(new PriceCustomizer(root));
+        var labelTool = hud.AddComponent(new LabelCustomizer(root));
+        var keyboard = hud.AddComponent(new VirtualKeyboard(root));
         var monitor = BackOffice.Build(hud);
 
         var message = hud.AddComponent(new Message { CanvasGroup = line, MessageText = lineText });
@@ -61,6 +64,9 @@ public static class HudBuilder
             SummaryScreen = summary,
             SkipDialog = skipDialog,
             PCMonitor = monitor,
+            PriceEditor = priceTool,
+            LabelEditor = labelTool,
+            Keyboard = keyboard,
         });
     }
 
