@@ -121,7 +121,9 @@ public sealed class StoreScene : Scene
 
     private static void BuildHud()
     {
-        HudBuilder.Build();
+        var hud = HudBuilder.Build();
+        // The store opens from black, as every scene does, and leaves for the menu into black.
+        hud.PauseMenu.ScreenFader = ScreenFader.Create();
         // The menu starts the sound service on a normal run; a run straight into the store starts it here.
         AudioManager.Create();
     }
