@@ -95,12 +95,15 @@ public sealed partial class UIManager : Behaviour
         {
             // At the computer the key leaves the back office, as Return does, and pauses nothing.
             if (PCMonitor is { IsOpen: true } monitor) monitor.Return();
+            else if (OpenTool() is { } tool) tool.Return();
             else if (PauseMenu.IsOpen) PauseMenu.Close();
             else if (!IsGamePaused) PauseMenu.Open();
         }
         var dt = Time.DeltaTime;
-        foreach (var control in actionUIs.ToArray())
-            if (control.ActiveInHierarchy) control.Advance(dt);
+        // A letter typed into a name is a letter, not the action whose key it is.
+        if (!IsTyping)
+            foreach (var control in actionUIs.ToArray())
+                if (control.ActiveInHierarchy) control.Advance(dt);
     }
 
     protected override void LateUpdate()

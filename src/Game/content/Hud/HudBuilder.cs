@@ -36,10 +36,14 @@ public static class HudBuilder
         var interact = root.Add(new InteractButton().At(Anchor.BottomRight, new(-56, -56), new(InteractButton.Diameter, InteractButton.Diameter)));
         MissionCard.Build(root, hud);
         var pause = root.Add(new PauseMenu());
+        pause.SettingsWindow = hud.AddComponent(new SettingsWindow(root));
         hud.AddComponent(new DayTimeDisplay(root));
         hud.AddComponent(new StatsDisplay(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
+        var priceTool = hud.AddComponent(new PriceCustomizer(root));
+        var labelTool = hud.AddComponent(new LabelCustomizer(root));
+        var keyboard = hud.AddComponent(new VirtualKeyboard(root));
         var monitor = BackOffice.Build(hud);
 
         var message = hud.AddComponent(new Message { CanvasGroup = line, MessageText = lineText });
@@ -60,6 +64,9 @@ public static class HudBuilder
             SummaryScreen = summary,
             SkipDialog = skipDialog,
             PCMonitor = monitor,
+            PriceEditor = priceTool,
+            LabelEditor = labelTool,
+            Keyboard = keyboard,
         });
     }
 
