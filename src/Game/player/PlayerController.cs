@@ -83,6 +83,7 @@ public sealed partial class PlayerController : Behaviour
     {
         mainCamera = GetComponentInChildren<Camera>() ?? Camera.Main;
         isMobileControl = Input.Mode == ControlMode.Mobile;
+        RememberStart();
         (xLookAxis, yLookAxis) = isMobileControl ? (AxisNames.LookX, AxisNames.LookY) : (AxisNames.MouseX, AxisNames.MouseY);
         ApplyLookSettings();
         GameSettings.OnChanged += HandleSettingChanged;
