@@ -57,6 +57,7 @@ public sealed class StoreScene : Scene
         var clock = DayAndNight.Build(world);
         var spawnPoints = StreetArea.Build(world);
         Facade.Build(world);
+        WorldEdges.Build(world);
         var title = NameBoard.Build(world);
         StoreFixtures.EntranceDoors(world);
         StoreFixtures.Sign(world);
@@ -128,8 +129,10 @@ public sealed class StoreScene : Scene
         AudioManager.Create();
     }
 
+    // Facing into the shop and a little down, so the first look is at the aisles rather than the ceiling.
     private static void BuildPlayer() =>
-        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0));
+        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0))
+            .GetComponent<Tallybrook.Player.PlayerController>()!.StartTilt = StorePlan.PlayerStartTilt;
 
     private static void BuildPeople(StoreManager store) => store.CustomerPrefabs.AddRange(CustomerTemplate.All);
 }
