@@ -19,6 +19,7 @@ public sealed partial class PlayerController
         // Gravity applies in every state, so a player put into an activity mid-fall still lands.
         playerVelocity.Y += Gravity * dt;
         characterMover.Move(playerVelocity * dt);
+        RecoverFromFall();
 
         if (!canWalk) return;
         rotationX = Math.Clamp(rotationX - Input.Axis(yLookAxis) * LookSpeed, -LookXLimit, LookXLimit);

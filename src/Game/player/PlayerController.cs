@@ -82,6 +82,7 @@ public sealed partial class PlayerController : Behaviour
     {
         mainCamera = GetComponentInChildren<Camera>() ?? Camera.Main;
         isMobileControl = Input.Mode == ControlMode.Mobile;
+        RememberStart();
         (xLookAxis, yLookAxis) = isMobileControl ? (AxisNames.LookX, AxisNames.LookY) : (AxisNames.MouseX, AxisNames.MouseY);
         if (hud.Get() is { } ui)
         {

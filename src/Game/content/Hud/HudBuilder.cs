@@ -36,6 +36,7 @@ public static class HudBuilder
         var interact = root.Add(new InteractButton().At(Anchor.BottomRight, new(-56, -56), new(InteractButton.Diameter, InteractButton.Diameter)));
         MissionCard.Build(root, hud);
         var pause = root.Add(new PauseMenu());
+        pause.SettingsWindow = hud.AddComponent(new SettingsWindow(root));
         hud.AddComponent(new DayTimeDisplay(root));
         hud.AddComponent(new StatsDisplay(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
