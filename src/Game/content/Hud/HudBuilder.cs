@@ -109,7 +109,7 @@ public static class HudBuilder
     {
         var row = root.Add(new UiElement("Action Prompts") { BlocksInput = false }.At(Anchor.Bottom, new(0, -44), new(0, HudStyle.PillHeight)));
         row.Layout = new HorizontalLayout { Spacing = 18, FitContent = true };
-        foreach (var b in ActionBinding.Defaults)
+        foreach (var b in KeyBindings.Current())
             row.Add(new ActionPrompt(b.Action, b.Key, b.Caption) { AllowHold = b.AllowHold });
         return row;
     }
