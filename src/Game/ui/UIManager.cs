@@ -79,6 +79,7 @@ public sealed partial class UIManager : Behaviour
         var mode = IsMobileControl ? ControlMode.Mobile : ControlMode.PC;
         InteractMessage = Canvas.Root.Descendants<InteractMessage>().FirstOrDefault(m => m.ControlMode == mode);
 
+        KeyBindings.OnChanged += HandleKeysChanged;
         HideBoxInfo();
         ToggleInteractButton(false);
         ToggleCrosshair(true);
@@ -116,6 +117,7 @@ public sealed partial class UIManager : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        KeyBindings.OnChanged -= HandleKeysChanged;
         InteractButton.Touch.Unregister();
         foreach (var b in ActionButtonsParent.Descendants<ActionButton>()) b.Touch.Unregister();
     }

@@ -65,4 +65,21 @@ public sealed class ComputerTests
         Assert.Equal(2, f.Monitor.CurrentPage);
         Assert.True(f.Monitor.Tabs[2].IsOn);
     }
+
+    [Fact]
+    public void With_touch_controls_the_stick_and_buttons_give_way_to_the_window_whose_Return_button_leaves()
+    {
+        using var f = new ComputerFixture(mode: ControlMode.Mobile);
+        var hud = UIManager.Instance!;
+        f.Harness.Step(2);
+        Assert.False(hud.Joystick.ActiveInHierarchy);
+        Assert.False(hud.InteractButton.ActiveInHierarchy);
+        Assert.All(hud.ActionButtonsParent.Descendants<ActionButton>(), b => Assert.False(b.Touch.Button?.Visible ?? false, b.Name));
+
+        f.Harness.Click(f.Monitor.ReturnButton);
+        Assert.False(f.Monitor.IsOpen);
+        Assert.Equal(PlayerState.Free, f.Player.StateManager.CurrentState);
+        f.Harness.Step(2);
+        Assert.True(hud.Joystick.ActiveInHierarchy);
+    }
 }

@@ -56,7 +56,9 @@ public sealed class StoreScene : Scene
         Lighting.Build(world);
         var clock = DayAndNight.Build(world);
         var spawnPoints = StreetArea.Build(world);
+        Traffic.Build(world);
         Facade.Build(world);
+        WorldEdges.Build(world);
         var title = NameBoard.Build(world);
         StoreFixtures.EntranceDoors(world);
         StoreFixtures.Sign(world);
@@ -121,13 +123,17 @@ public sealed class StoreScene : Scene
 
     private static void BuildHud()
     {
-        HudBuilder.Build();
+        var hud = HudBuilder.Build();
+        // The store opens from black, as every scene does, and leaves for the menu into black.
+        hud.PauseMenu.ScreenFader = ScreenFader.Create();
         // The menu starts the sound service on a normal run; a run straight into the store starts it here.
         AudioManager.Create();
     }
 
+    // Facing into the shop and a little down, so the first look is at the aisles rather than the ceiling.
     private static void BuildPlayer() =>
-        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0));
+        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0))
+            .GetComponent<Tallybrook.Player.PlayerController>()!.StartTilt = StorePlan.PlayerStartTilt;
 
     private static void BuildPeople(StoreManager store) => store.CustomerPrefabs.AddRange(CustomerTemplate.All);
 }
