@@ -56,6 +56,7 @@ public sealed class StoreScene : Scene
         Lighting.Build(world);
         var clock = DayAndNight.Build(world);
         var spawnPoints = StreetArea.Build(world);
+        Traffic.Build(world);
         Facade.Build(world);
         WorldEdges.Build(world);
         var title = NameBoard.Build(world);
