@@ -38,6 +38,7 @@ public static class HudBuilder
         var pause = root.Add(new PauseMenu());
         hud.AddComponent(new DayTimeDisplay(root));
         hud.AddComponent(new StatsDisplay(root));
+        hud.AddComponent(new DirtinessUI(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
         var monitor = BackOffice.Build(hud);
