@@ -47,7 +47,7 @@ public sealed class Cleaner : Behaviour
     /// <summary>The working distance of its first tool for <paramref name="toolType"/>; 0 without one.</summary>
     public float GetStoppingDistanceForTool(CleaningToolType toolType) => ToolFor(toolType)?.StoppingDistance ?? 0f;
 
-    public CleaningTool? ToolFor(CleaningToolType toolType) => cleaningTools.Find(t => t.ToolType == toolType);
+    public CleaningTool? ToolFor(CleaningToolType toolType) => cleaningTools.Find(t => t.ToolType == toolType && !t.IsDestroyed);
 
     /// <summary>
     /// Starts on <paramref name="target"/> with its tool; false when this cleaner has no tool for it (nothing
