@@ -81,6 +81,8 @@ public static partial class BackOffice
             CategoryDropdown = products.Filter,
             FurnitureListingParent = furniture.List,
             SectionDropdown = furniture.Filter,
+            NoProductsNote = products.Empty,
+            NoFurnitureNote = furniture.Empty,
             CartTabLabel = cartTab.Label!,
             CartItemsParent = cart.List,
             TotalPriceText = cart.Total,
