@@ -17,6 +17,10 @@ internal sealed record LaunchOptions
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    public bool Windowed { get; init; }
+    public bool WindowGiven { get; init; }
+    public bool? VSync { get; init; }
+    public float? InterfaceScale { get; init; }
     public bool DemoStock { get; init; }
     public string? InputScript { get; init; }
     public string? RecordInput { get; init; }
@@ -42,8 +46,11 @@ internal static class CommandLine
           --headless           no window: run the frame loop at a fixed 60 frames a second
           --frames N           quit after N frames, as a player quitting would
           --screenshot FILE    write the last frame to FILE as PNG
-          --window WxH         window size, e.g. 1920x1080
+          --window WxH         window size, e.g. 1920x1080 (this run, over the settings)
           --fullscreen         start in full screen (Alt+Enter toggles)
+          --windowed           start in a window, whatever the settings say
+          --vsync on|off       wait for the display's refresh, or not
+          --ui-scale X         size of the menus and HUD, 0.75 to 1.25
           --demo-stock         fill the store's shelves on a new game, for a look around
           --input-script FILE  play the input events in FILE at their frames (see the README)
           --record-input FILE  write what the player does to FILE, in the same form
@@ -79,7 +86,10 @@ internal static class CommandLine
                     "--frames" => o with { Frames = Int(Value(), flag, 1) },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--window" => ParseWindow(o, Value()),
-                    "--fullscreen" => o with { Fullscreen = true },
+                    "--fullscreen" => o with { Fullscreen = true, Windowed = false },
+                    "--windowed" => o with { Windowed = true, Fullscreen = false },
+                    "--vsync" => o with { VSync = Value().ToLowerInvariant() switch { "on" => true, "off" => false, _ => throw new FormatException("--vsync takes on or off.") } },
+                    "--ui-scale" => o with { InterfaceScale = Scale(Value()) },
                     "--demo-stock" => o with { DemoStock = true },
                     "--input-script" => o with { InputScript = Value() },
                     "--record-input" => o with { RecordInput = Value() },
@@ -107,7 +117,7 @@ internal static class CommandLine
         var parts = text.ToLowerInvariant().Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h)
             && w is >= 320 and <= 16384 && h is >= 240 and <= 16384)
-            return o with { WindowWidth = w, WindowHeight = h };
+            return o with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
         throw new FormatException($"--window takes a size such as 1280x720 (at least 320x240), not \"{text}\".");
     }
 
@@ -120,6 +130,10 @@ internal static class CommandLine
             return new TimeSpan(hour, minute, 0);
         throw new FormatException($"--time takes a time of day such as 21:30 (00:00 to 23:59), not \"{text}\".");
     }
+
+    private static float Scale(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= 0.75f and <= 1.25f
+            ? scale : throw new FormatException($"--ui-scale takes a size from 0.75 to 1.25, not \"{text}\".");
 
     private static float Rate(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && float.IsFinite(rate) && rate >= 0

@@ -56,6 +56,11 @@ LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
 LaunchSettings.StartTime = options.StartTime;
 LaunchSettings.ClockRate = options.ClockRate;
+LaunchSettings.FullScreen = options.Fullscreen ? true : options.Windowed ? false : null;
+LaunchSettings.WindowSize = options.WindowGiven ? (options.WindowWidth, options.WindowHeight) : null;
+LaunchSettings.VSync = options.VSync;
+LaunchSettings.FrameRateCap = options.FrameRateCap;
+LaunchSettings.InterfaceScale = options.InterfaceScale;
 Advertising.Service = new DesktopAdvertising();
 
 var loop = new GameLoop(seed);
@@ -65,8 +70,7 @@ SceneCatalog.RegisterAll(loop.Scenes);
 DemoScenes.RegisterAll(loop.Scenes);
 
 var requested = options.Scene ?? "splash";
-// Until the start-up and menu scenes exist, a plain start goes straight into the store.
-var sceneName = SceneCatalog.Resolve(loop.Scenes, requested) ?? (options.Scene is null ? StoreScene.SceneName : null);
+var sceneName = SceneCatalog.Resolve(loop.Scenes, requested);
 if (sceneName is null)
 {
     Console.Error.WriteLine($"tallybrook: there is no scene \"{SafeText.Name(requested)}\". Scenes: {string.Join(", ", loop.Scenes.RegisteredNames.Order())}.");

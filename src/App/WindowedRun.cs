@@ -1,4 +1,5 @@
 using Quorrin.Tallybrook.Backend.Raylib;
+using Quorrin.Tallybrook.Core.Settings;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 
@@ -9,11 +10,15 @@ internal static class WindowedRun
 {
     public static int Run(GameLoop loop, LaunchOptions options, InputTools tools)
     {
+        // The player's settings, with this run's flags over them.
+        var (width, height) = GameSettings.WindowSize is (0, 0) ? (options.WindowWidth, options.WindowHeight) : GameSettings.WindowSize;
         var window = new WindowOptions
         {
-            Width = options.WindowWidth,
-            Height = options.WindowHeight,
-            Fullscreen = options.Fullscreen,
+            Width = width,
+            Height = height,
+            Fullscreen = GameSettings.IsFullScreen,
+            VSync = GameSettings.VSync,
+            MsaaSamples = GameSettings.AntiAliasingSamples,
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FrameSeconds = tools.FrameSeconds,
@@ -22,6 +27,7 @@ internal static class WindowedRun
         var code = RaylibHost.Run(loop, window, l =>
         {
             InputAudioComposition.AddWindowed(l, options.Controls, tools);
+            SettingsApplier.ApplyAll(l);
             // Every scene's canvases are drawn and get the pointer, not only the store's (attaching twice does nothing).
             UI.InterfaceHost.Attach(l);
         });

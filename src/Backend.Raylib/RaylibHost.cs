@@ -28,7 +28,10 @@ public static class RaylibHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, "Tallybrook");
         if (!IsWindowReady())
         {
@@ -57,6 +60,8 @@ public static class RaylibHost
         long frames = 0;
         var hadFocus = false;
         var appliedRate = int.MinValue;
+        // The window opened as the options asked: the game's first request is only applied when it differs.
+        var appliedDisplay = render.Display.Version;
         var exitCode = 0;
         while (!loop.HasQuit)
         {
@@ -69,13 +74,17 @@ public static class RaylibHost
             hadFocus |= focused;
             loop.SetApplicationPaused(IsWindowMinimized() || (hadFocus && !focused));
 
+            if (render.Display.Version != appliedDisplay)
+            {
+                appliedDisplay = render.Display.Version;
+                Apply(render.Display);
+                ApplyVSync(render.Display.VSync && options.FrameRateCap is null);
+            }
             if (render.TargetFrameRate != appliedRate)
             {
                 appliedRate = render.TargetFrameRate;
                 SetTargetFPS(appliedRate >= 0 ? appliedRate : DisplayRate());
-                // A cap of our own replaces the display's pacing, so a run can be measured uncapped.
-                if (appliedRate >= 0) ClearWindowState(ConfigFlags.VSyncHint);
-                else SetWindowState(ConfigFlags.VSyncHint);
+                ApplyVSync(render.Display.VSync && options.FrameRateCap is null);
             }
             render.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
 
@@ -90,6 +99,22 @@ public static class RaylibHost
             if (outer >= 0) loop.Stages.Leave(outer);
         }
         return exitCode;
+    }
+
+    // Vertical sync as the player set it, except in a run whose rate the command line fixes (measured without it).
+    private static void ApplyVSync(bool on)
+    {
+        if (on) SetWindowState(ConfigFlags.VSyncHint);
+        else ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>Puts the game's window request into effect: full screen or the windowed size.</summary>
+    private static void Apply(DisplayRequest display)
+    {
+        var isFull = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (display.FullScreen != isFull) ToggleBorderlessWindowed();
+        if (!display.FullScreen && display.Width >= 320 && display.Height >= 240 && (GetScreenWidth() != display.Width || GetScreenHeight() != display.Height))
+            SetWindowSize(display.Width, display.Height);
     }
 
     private static int DisplayRate()

@@ -6,6 +6,10 @@ public sealed record WindowOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Multisampling of the window's frame: 0 (off) or 2, 4, 8 (raylib asks for 4 whenever any is wanted).</summary>
+    public int MsaaSamples { get; init; }
 
     /// <summary>Quit after this many frames, as a player quitting would; null runs until the window closes.</summary>
     public long? Frames { get; init; }

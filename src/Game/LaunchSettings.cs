@@ -22,4 +22,19 @@ public static class LaunchSettings
 
     /// <summary>No window: the frame loop runs at a fixed step without drawing (<c>--headless</c>).</summary>
     public static bool Headless { get; set; }
+
+    /// <summary>Full screen for this run (<c>--fullscreen</c>, <c>--windowed</c>), over the stored setting.</summary>
+    public static bool? FullScreen { get; set; }
+
+    /// <summary>The window's size for this run (<c>--window WxH</c>), over the stored setting.</summary>
+    public static (int Width, int Height)? WindowSize { get; set; }
+
+    /// <summary>Vertical sync for this run (<c>--vsync on|off</c>).</summary>
+    public static bool? VSync { get; set; }
+
+    /// <summary>Frames a second at most for this run with vertical sync off, 0 for no cap at all (<c>--fps-cap N</c>, for measuring).</summary>
+    public static int? FrameRateCap { get; set; }
+
+    /// <summary>The interface's size for this run (<c>--ui-scale X</c>).</summary>
+    public static float? InterfaceScale { get; set; }
 }

@@ -57,7 +57,7 @@ public sealed class Canvas : Behaviour
 
     internal void Layout(Vector2 screen)
     {
-        Scale = ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight);
+        Scale = ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight) * Math.Clamp(system?.InterfaceScale ?? 1f, 0.25f, 4f);
         var size = screen / Scale;
         Root.LayoutTree(new Rendering.RectangleF(0, 0, size.X, size.Y));
     }

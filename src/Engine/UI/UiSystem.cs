@@ -20,6 +20,9 @@ public sealed partial class UiSystem : IFrameSystem
     /// <summary>The window's size in pixels; canvases scale to it. 1920 × 1080 until the host says otherwise.</summary>
     public Vector2 ScreenSize { get; private set; } = Canvas.DefaultReference;
 
+    /// <summary>The player's size for the whole interface, a factor on every canvas's scale (1 as designed).</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
     /// <summary>Canvases in drawing order (back to front).</summary>
     public IReadOnlyList<Canvas> Canvases => Ordered().ToList();
 

@@ -12,7 +12,7 @@ public sealed class DemoScenesTests
         using var harness = new StoreHarness();
         SceneCatalog.RegisterAll(harness.Loop.Scenes);
         DemoScenes.RegisterAll(harness.Loop.Scenes);
-        var demos = harness.Loop.Scenes.RegisteredNames.Where(n => n != StoreScene.SceneName).Order().ToList();
+        var demos = harness.Loop.Scenes.RegisteredNames.Where(n => n is not (StoreScene.SceneName or Tallybrook.Content.Menus.MenuScene.SceneName or Tallybrook.Content.Menus.SplashScene.SceneName)).Order().ToList();
         Assert.Equal(["checkout-demo", "hud-demo", "people-demo", "physics-demo", "placeholder", "render-bench", "shelves-demo", "ui-gallery"], demos);
 
         foreach (var name in demos)

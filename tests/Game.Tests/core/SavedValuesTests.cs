@@ -14,7 +14,7 @@ public sealed class SavedValuesTests : IDisposable
     /// <summary>A fault put into the populated save, and what the loaded store holds instead.</summary>
     public static TheoryData<string> Clamped => new()
     {
-        "level 0", "negative experience", "day -3", "minute 5000", "minute -1", "a colour that is no colour", "negative play time",
+        "level 0", "level int.MaxValue", "negative experience", "day -3", "day int.MaxValue", "minute 5000", "minute -1", "a colour that is no colour", "negative play time",
         "the largest balance", "a negative refund", "negative mission progress", "negative customers",
     };
 
@@ -23,6 +23,8 @@ public sealed class SavedValuesTests : IDisposable
         switch (fault)
         {
             case "level 0": d.CurrentLevel = 0; break;
+            case "level int.MaxValue": d.CurrentLevel = int.MaxValue; break;
+            case "day int.MaxValue": d.TotalDays = int.MaxValue; break;
             case "negative experience": d.CurrentExperience = -4; break;
             case "day -3": d.TotalDays = -3; break;
             case "minute 5000": d.TotalMinutes = 5000; break;
@@ -38,7 +40,8 @@ public sealed class SavedValuesTests : IDisposable
 
     private static object? Read(GameData d, string fault) => fault switch
     {
-        "level 0" => d.CurrentLevel,
+        "level 0" or "level int.MaxValue" => d.CurrentLevel,
+        "day int.MaxValue" => d.TotalDays,
         "negative experience" => d.CurrentExperience,
         "day -3" => d.TotalDays,
         "minute 5000" or "minute -1" => d.TotalMinutes,
@@ -53,7 +56,7 @@ public sealed class SavedValuesTests : IDisposable
 
     private static readonly Dictionary<string, object> Expected = new()
     {
-        ["level 0"] = 1, ["negative experience"] = 0, ["day -3"] = 1, ["minute 5000"] = 1439, ["minute -1"] = 0,
+        ["level 0"] = 1, ["level int.MaxValue"] = 10_000, ["day int.MaxValue"] = 10_000_000, ["negative experience"] = 0, ["day -3"] = 1, ["minute 5000"] = 1439, ["minute -1"] = 0,
         ["a colour that is no colour"] = "#FFFFFF", ["negative play time"] = TimeSpan.Zero, ["the largest balance"] = SavedValues.MoneyLimit,
         ["a negative refund"] = 0m, ["negative mission progress"] = 0, ["negative customers"] = 0,
     };

@@ -1,3 +1,4 @@
+using Quorrin.Tallybrook.Content.Menus;
 using Quorrin.Tallybrook.Engine.Scenes;
 
 namespace Quorrin.Tallybrook.Content.Scenes;
@@ -7,6 +8,8 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(SplashScene.SceneName, SplashScene.Index, () => new SplashScene());
+        scenes.Register(MenuScene.SceneName, MenuScene.Index, () => new MenuScene());
         scenes.Register(StoreScene.SceneName, StoreScene.Index, () => new StoreScene());
     }
 

@@ -92,7 +92,7 @@ internal sealed class SaveGraphWriter
     {
         if (m.Type.Binary == BinaryType.Primitive)
         {
-            records.Primitive(m.Type.Primitive, m.Value!);
+            records.Primitive(m);
             return;
         }
         if (m.Value is null)

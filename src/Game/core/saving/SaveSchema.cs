@@ -69,9 +69,9 @@ internal sealed partial class SaveSchema
         var capacity = set.EnsureCapacity(0);
         var members = new List<WireMember>
         {
-            new("Version", MemberType.Int32, 0),
+            WireMember.Int32("Version", 0),
             new("Comparer", MemberType.Class(Int32ComparerName, null), Int32ComparerToken),
-            new("Capacity", MemberType.Int32, capacity),
+            WireMember.Int32("Capacity", capacity),
         };
         if (capacity > 0) members.Add(new("Elements", MemberType.Int32Array, new WireInt32Array(set.ToArray())));
         return new WireObject(Int32SetName, WireLibrary.SystemCore, false, members);
@@ -97,8 +97,8 @@ internal sealed partial class SaveSchema
     private static WireObject ListObject(string typeName, MemberType itemsType, object items, int size) => new(typeName, null, false,
     [
         new("_items", itemsType, items),
-        new("_size", MemberType.Int32, size),
-        new("_version", MemberType.Int32, 0),
+        WireMember.Int32("_size", size),
+        WireMember.Int32("_version", 0),
     ]);
 
     private object SharedEmpty(string key, Func<object> create)
@@ -109,13 +109,13 @@ internal sealed partial class SaveSchema
 
     private static WireObject Class(string name, params WireMember[] members) => new(name, WireLibrary.Game, false, members);
     private static WireObject Struct(string name, params WireMember[] members) => new(name, WireLibrary.Game, true, members);
-    private static WireObject EnumValue(string name, int value) => new(name, WireLibrary.Game, true, [new("value__", MemberType.Int32, value)]);
+    private static WireObject EnumValue(string name, int value) => new(name, WireLibrary.Game, true, [WireMember.Int32("value__", value)]);
 
     private static WireMember Text(string property, string? value) => new(Property(property), MemberType.String, value);
-    private static WireMember Money(string property, decimal value) => new(Property(property), MemberType.Decimal, value);
-    private static WireMember Int32(string property, int value) => new(Property(property), MemberType.Int32, value);
-    private static WireMember Bool(string property, bool value) => new(Property(property), MemberType.Boolean, value);
-    private static WireMember Float(string property, float value) => new(Property(property), MemberType.Single, value);
+    private static WireMember Money(string property, decimal value) => WireMember.Decimal(Property(property), value);
+    private static WireMember Int32(string property, int value) => WireMember.Int32(Property(property), value);
+    private static WireMember Bool(string property, bool value) => WireMember.Boolean(Property(property), value);
+    private static WireMember Float(string property, float value) => WireMember.Single(Property(property), value);
     private static WireMember Reference(string property, string typeName, object? value) => new(Property(property), MemberType.Class(typeName, WireLibrary.Game), value);
     private static WireMember SetMember(string property, HashSet<int>? value) => new(Property(property), MemberType.Class(Int32SetName, WireLibrary.SystemCore), value);
     private static WireMember ListMember(string property, string elementType, object? list) =>

@@ -46,10 +46,11 @@ public static partial class SavedValues
             Warn($"the store name's colour \"{SafeText.Name(data.NameColor)}\" is no colour; it is white");
             data.NameColor = "#FFFFFF";
         }
-        data.CurrentLevel = AtLeast(data.CurrentLevel, 1, "the level");
+        // The upper ends keep day and level arithmetic (a day's due dates, the next level) far from overflowing.
+        data.CurrentLevel = Between(data.CurrentLevel, 1, 10_000, "the level");
         data.CurrentExperience = AtLeast(data.CurrentExperience, 0, "the experience");
-        data.ExpansionLevel = AtLeast(data.ExpansionLevel, 0, "the expansion level");
-        data.TotalDays = AtLeast(data.TotalDays, 1, "the day");
+        data.ExpansionLevel = Between(data.ExpansionLevel, 0, 1_000, "the expansion level");
+        data.TotalDays = Between(data.TotalDays, 1, 10_000_000, "the day");
         if (data.TotalMinutes is < 0 or > MinutesPerDay - 1)
         {
             var clamped = Math.Clamp(data.TotalMinutes, 0, MinutesPerDay - 1);
@@ -109,11 +110,14 @@ public static partial class SavedValues
 
     private static bool IsAmount(decimal value) => value is >= 0 and <= MoneyLimit;
 
-    private static int AtLeast(int value, int least, string what)
+    private static int AtLeast(int value, int least, string what) => Between(value, least, int.MaxValue, what);
+
+    private static int Between(int value, int least, int most, string what)
     {
-        if (value >= least) return value;
-        Warn($"{what} is {value}; it is set to {least}");
-        return least;
+        if (value >= least && value <= most) return value;
+        var clamped = Math.Clamp(value, least, most);
+        Warn($"{what} is {value}; it is set to {clamped}");
+        return clamped;
     }
 
     private static decimal Money(decimal value, decimal least, string what)
