@@ -33,14 +33,14 @@ public class DrawListBenchmark
 
     private StillBatches.Cell cell = null!;
 
-    /// <summary>A player takes a product off a shelf: the fullest cell is merged again (both its near and far meshes).</summary>
+    /// <summary>A player takes a product off a shelf: the fullest group is merged again (at the detail drawn from afar).</summary>
     [Benchmark]
     public int RebuildOneCell()
     {
         cell.Dirty = true;
         system.StillBatches.Refresh();
         system.StaticBatches.Retired.Clear();
-        return cell.Near.Count;
+        return cell.At(StillBatches.Detail.Full).Count + cell.At(StillBatches.Detail.Blocks).Count;
     }
 
     [Benchmark]

@@ -53,7 +53,7 @@ internal static class CommandLine
           --fullscreen         start in full screen (Alt+Enter toggles)
           --windowed           start in a window, whatever the settings say
           --vsync on|off       wait for the display's refresh, or not
-          --ui-scale X         size of the menus and HUD, 0.75 to 1.5
+          --ui-scale X         size of the menus and HUD, 0.75 to 1.25
           --demo-stock         fill the store's shelves on a new game, for a look around
           --input-script FILE  play the input events in FILE at their frames (see the README)
           --record-input FILE  write what the player does to FILE, in the same form
@@ -143,8 +143,8 @@ internal static class CommandLine
     }
 
     private static float Scale(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= 0.75f and <= 1.5f
-            ? scale : throw new FormatException($"--ui-scale takes a size from 0.75 to 1.5, not \"{text}\".");
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= 0.75f and <= 1.25f
+            ? scale : throw new FormatException($"--ui-scale takes a size from 0.75 to 1.25, not \"{text}\".");
 
     private static float Rate(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && float.IsFinite(rate) && rate >= 0

@@ -54,6 +54,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
             foreach (var v in voices?.All ?? [])
                 if (v.Group == group && RL.IsSoundPlaying(v.Sound)) RL.SetSoundVolume(v.Sound, v.Volume * gain);
         if (group == AudioGroup.Music) ApplyMusicVolume();
+        ApplyLoopGains(group);
     }
 
     public void SetMasterGain(float gain) => RL.SetMasterVolume(gain);
@@ -61,6 +62,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
     public void Update(float realDeltaSeconds)
     {
         if (music is { } m) RL.UpdateMusicStream(m.Music);
+        UpdateLoops();
     }
 
     private ClipVoices? VoicesOf(AudioClip clip)
@@ -82,6 +84,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
         disposed = true;
         StopMusic();
         UnloadMusic();
+        UnloadLoops();
         foreach (var voices in clips.Values) voices?.Unload();
         clips.Clear();
         RL.CloseAudioDevice();

@@ -21,6 +21,15 @@ internal sealed partial class RaylibRenderer
             var half = label.Size / 2 * new Vector2(label.Transform.LossyScale.X, label.Transform.LossyScale.Y);
             Quad(label.Target, null, label.Transform.Position, label.Transform.Right * half.X, label.Transform.Up * half.Y, Color.White);
         }
+        if (list.FarLabels.Count > 0)
+        {
+            foreach (var label in list.FarLabels)
+            {
+                var half = label.Size / 2 * new Vector2(label.Transform.LossyScale.X, label.Transform.LossyScale.Y);
+                Plain(label.Transform.Position, label.Transform.Right * half.X, label.Transform.Up * half.Y, label.Background);
+            }
+            drawCalls++;
+        }
         Rlgl.DrawRenderBatchActive();
 
         Rlgl.DisableDepthMask();
@@ -64,6 +73,24 @@ internal sealed partial class RaylibRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         drawCalls++;
+    }
+
+    /// <summary>An untextured quad, batched with the others of its kind.</summary>
+    private void Plain(Vector3 centre, Vector3 right, Vector3 up, Color colour)
+    {
+        var c = colour.ToRaylib();
+        var tl = centre - right + up;
+        var bl = centre - right - up;
+        var br = centre + right - up;
+        var tr = centre + right + up;
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(br.X, br.Y, br.Z);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+        Rlgl.End();
     }
 
     private void PaintLabels(RenderSystem system)

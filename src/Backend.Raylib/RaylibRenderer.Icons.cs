@@ -38,11 +38,11 @@ internal sealed partial class RaylibRenderer
             lighting.Ambient = new Vector3(0.55f);
             lighting.SunDirection = Vector3.Normalize(forward + new Vector3(0.35f, -0.8f, 0.25f));
             lighting.SunColor = new Vector3(0.7f);
-            lighting.LampCount = 0;
             lighting.ViewPosition = eye;
             lighting.FogParams = Vector3.Zero;
             shader.SetScene(lighting);
-            foreach (var part in request.Parts) DrawSingle(part.Mesh, part.Material, part.Transform);
+            lampsInView = noLamps;
+            foreach (var part in request.Parts) DrawSingle(part.Mesh, part.Material, part.Transform, ShaderKind.Single);
             EndView();
             EndTextureMode();
 

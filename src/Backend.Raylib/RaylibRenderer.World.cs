@@ -11,22 +11,29 @@ namespace Quorrin.Tallybrook.Backend.Raylib;
 internal sealed partial class RaylibRenderer
 {
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
+    private readonly LampChoice nearCamera = new();
+    private readonly LampChoice perObject = new();
+    private readonly List<PointLamp> noLamps = new();
+    private List<PointLamp> lampsInView = new();
 
     private void DrawWorld(RenderSystem system, Camera camera)
     {
         var list = system.DrawList;
         var eye = camera.Transform.Position;
         BeginView(eye, camera.Transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip);
-        FillLighting(system.Settings, system.ActiveSun, list.Lamps, eye);
+        FillLighting(system.Settings, system.ActiveSun, eye);
         shader.SetScene(lighting);
+        lampsInView = list.Lamps;
+        // Instances spread over the store: the lamps nearest the camera light them, as one set.
+        nearCamera.Choose(lampsInView, eye, float.PositiveInfinity);
 
-        foreach (var batch in list.Statics) DrawSingle(batch.Mesh, batch.Material, Matrix4x4.Identity);
+        foreach (var batch in list.Statics) DrawSingle(batch.Mesh, batch.Material, Matrix4x4.Identity, batch.VertexLit ? ShaderKind.VertexLit : ShaderKind.Single);
         foreach (var group in list.Groups)
-            if (group.Count == 1) DrawSingle(group.Mesh, group.Material, group.Transforms[0]);
+            if (group.Count == 1) DrawSingle(group.Mesh, group.Material, group.Transforms[0], ShaderKind.Single);
             else DrawInstanced(group);
 
         Rlgl.DisableDepthMask();
-        foreach (var (renderer, _) in list.Transparent) DrawSingle(renderer.Mesh!, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
+        foreach (var (renderer, _) in list.Transparent) DrawSingle(renderer.Mesh!, renderer.Material!, renderer.Transform.LocalToWorldMatrix, ShaderKind.Single);
         Rlgl.EnableDepthMask();
 
         DrawBillboards(system, camera);
@@ -55,18 +62,11 @@ internal sealed partial class RaylibRenderer
         Rlgl.SetCullFace(1);
     }
 
-    private void FillLighting(RenderSettings settings, Sun? sun, List<PointLamp> lamps, Vector3 eye)
+    private void FillLighting(RenderSettings settings, Sun? sun, Vector3 eye)
     {
         lighting.Ambient = settings.AmbientColor.Rgb();
         lighting.SunDirection = sun?.Direction ?? -Vector3.UnitY;
         lighting.SunColor = sun is null ? Vector3.Zero : sun.Color.Rgb() * sun.Intensity;
-        lighting.LampCount = Math.Min(lamps.Count, RenderSystem.MaxLamps);
-        for (var i = 0; i < lighting.LampCount; i++)
-        {
-            lighting.LampPositions[i] = lamps[i].Transform.Position;
-            lighting.LampColors[i] = lamps[i].Color.Rgb() * lamps[i].Intensity;
-            lighting.LampRanges[i] = MathF.Max(0.01f, lamps[i].Range);
-        }
         lighting.ViewPosition = eye;
         lighting.FogColor = settings.FogColor.Rgb();
         lighting.FogParams = new Vector3(settings.FogStart, settings.FogEnd, settings.FogEnabled ? 1 : 0);
@@ -74,11 +74,13 @@ internal sealed partial class RaylibRenderer
 
     private Texture2D SurfaceTexture(EngineMaterial material) => material.Texture is { } t ? textures.Get(t) : white;
 
-    private void DrawSingle(EngineMesh mesh, EngineMaterial material, in Matrix4x4 transform)
+    private void DrawSingle(EngineMesh mesh, EngineMaterial material, in Matrix4x4 transform, ShaderKind kind)
     {
         var gpu = meshes.Get(mesh);
-        shader.SetSurface(false, material, SurfaceTexture(material));
-        DrawMesh(gpu, shader.SingleMaterial, transform.ToRaylib());
+        perObject.Choose(lampsInView, Vector3.Transform(mesh.BoundsCentre, transform), mesh.BoundsRadius * StillBatches.MaxScale(transform));
+        shader.SetLamps(kind, perObject);
+        shader.SetSurface(kind, material, SurfaceTexture(material));
+        DrawMesh(gpu, kind == ShaderKind.VertexLit ? shader.VertexLitMaterial : shader.SingleMaterial, transform.ToRaylib());
         drawCalls++;
         instances++;
         triangles += mesh.TriangleCount;
@@ -87,7 +89,8 @@ internal sealed partial class RaylibRenderer
     private unsafe void DrawInstanced(InstanceGroup group)
     {
         var gpu = meshes.Get(group.Mesh);
-        shader.SetSurface(true, group.Material, SurfaceTexture(group.Material));
+        shader.SetLamps(ShaderKind.Instanced, nearCamera);
+        shader.SetSurface(ShaderKind.Instanced, group.Material, SurfaceTexture(group.Material));
         if (instanceScratch.Length < group.Count) instanceScratch = new Matrix4x4[Math.Max(group.Count, instanceScratch.Length * 2)];
         for (var i = 0; i < group.Count; i++) instanceScratch[i] = Matrix4x4.Transpose(group.Transforms[i]);
         fixed (Matrix4x4* p = instanceScratch) DrawMeshInstanced(gpu, shader.InstancedMaterial, p, group.Count);

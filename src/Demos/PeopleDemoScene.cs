@@ -42,7 +42,7 @@ public sealed class PeopleDemoScene : Scene
         Block("floor", new Vector3(0, -0.05f, 2), new Vector3(14, 0.1f, 12), Floor);
         Block("back wall", new Vector3(0, 1.5f, 4.4f), new Vector3(14, 3, 0.2f), Wall);
 
-        var looks = CustomerLooks.All;
+        var looks = CustomerLooks.All.Skip(6).ToArray();
         // A shelf turned to the camera, three boards at the pick heights the customers use, one shopper at each.
         var corner = new SceneObject("Shelf corner").Transform;
         corner.Position = new Vector3(-2.6f, 0, 2.6f);

@@ -33,10 +33,11 @@ public static class HumanoidClips
         pose.Turn(HumanBone.RightLowerLeg, 40f * MathF.Max(0f, -MathF.Cos(phase)));
         pose.Turn(HumanBone.LeftFoot, 10f * MathF.Max(0f, swing));
         pose.Turn(HumanBone.RightFoot, 10f * MathF.Max(0f, -swing));
-        pose.Turn(HumanBone.LeftUpperArm, 22f * swing, 0, -5f);
-        pose.Turn(HumanBone.RightUpperArm, -22f * swing, 0, 5f);
-        pose.Turn(HumanBone.LeftLowerArm, -15f - 10f * MathF.Max(0f, -swing));
-        pose.Turn(HumanBone.RightLowerArm, -15f - 10f * MathF.Max(0f, swing));
+        // The arms swing against the legs, the elbow bending more as the arm comes forward.
+        pose.Turn(HumanBone.LeftUpperArm, 34f * swing, 0, -6f);
+        pose.Turn(HumanBone.RightUpperArm, -34f * swing, 0, 6f);
+        pose.Turn(HumanBone.LeftLowerArm, -14f - 22f * MathF.Max(0f, -swing));
+        pose.Turn(HumanBone.RightLowerArm, -14f - 22f * MathF.Max(0f, swing));
         pose.Turn(HumanBone.Spine, 3f, 5f * swing);
         pose.HipsOffset = new(0, -0.025f + 0.02f * MathF.Abs(MathF.Cos(phase)), 0);
     });

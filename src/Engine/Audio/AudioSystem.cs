@@ -66,6 +66,19 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         device.PlayOneShot(clip, MathF.Min(volume, 1f), group);
     }
 
+    /// <summary>Starts a looping voice for a positional sound; 0 (nothing heard) for a null or empty clip.</summary>
+    public int StartLoop(AudioClip? clip, AudioGroup group) => clip is null || clip.Frames == 0 ? 0 : device.StartLoop(clip, group);
+
+    public void SetLoop(int voice, float volume, float pan)
+    {
+        if (voice != 0) device.SetLoop(voice, float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f), float.IsNaN(pan) ? 0f : Math.Clamp(pan, -1f, 1f));
+    }
+
+    public void StopLoop(int voice)
+    {
+        if (voice != 0) device.StopLoop(voice);
+    }
+
     void IFrameSystem.PollInput()
     {
         device.Update(GameLoop.HasCurrent ? GameLoop.Current.Clock.UnscaledDeltaTime : 0f);

@@ -28,6 +28,18 @@ public interface IAudioDevice : IDisposable
     /// <summary>Seconds into the current music clip.</summary>
     float MusicTime { get; }
 
+    /// <summary>
+    /// Starts <paramref name="clip"/> looping on a voice of its own, silent until <see cref="SetLoop"/> gives it a
+    /// volume; returns the voice's handle (never 0), or 0 when nothing will be heard.
+    /// </summary>
+    int StartLoop(AudioClip clip, AudioGroup group);
+
+    /// <summary>A looping voice's volume (0..1, under its group's level) and pan (−1 left, 0 centre, 1 right).</summary>
+    void SetLoop(int voice, float volume, float pan);
+
+    /// <summary>Stops a looping voice and frees it; an unknown handle (or 0) is ignored.</summary>
+    void StopLoop(int voice);
+
     /// <summary>Called once a frame with the real time since the last call (streaming, end detection).</summary>
     void Update(float realDeltaSeconds);
 }

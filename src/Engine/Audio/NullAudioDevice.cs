@@ -57,9 +57,30 @@ public sealed class NullAudioDevice : IAudioDevice
         else StopMusic();
     }
 
+    private readonly Dictionary<int, Loop> loops = new();
+    private int lastLoop;
+
+    /// <summary>The looping voices playing now, by handle.</summary>
+    public IReadOnlyDictionary<int, Loop> Loops => loops;
+
+    public int StartLoop(AudioClip clip, AudioGroup group)
+    {
+        loops[++lastLoop] = new Loop(clip, group, 0f, 0f);
+        return lastLoop;
+    }
+
+    public void SetLoop(int voice, float volume, float pan)
+    {
+        if (loops.TryGetValue(voice, out var loop)) loops[voice] = loop with { Volume = volume, Pan = pan };
+    }
+
+    public void StopLoop(int voice) => loops.Remove(voice);
+
     public void ClearRecord() => oneShots.Clear();
 
     public void Dispose() { }
 
     public readonly record struct OneShot(AudioClip Clip, float Volume, AudioGroup Group);
+
+    public readonly record struct Loop(AudioClip Clip, AudioGroup Group, float Volume, float Pan);
 }

@@ -28,7 +28,7 @@ public sealed partial class NavAgent
 
         var position = Transform.Position;
         var heading = Walk(ref position, step);
-        if (ObstacleAvoidance && !stopping) position = KeepApart(position);
+        if (ObstacleAvoidance) position = KeepApart(position);
         Transform.Position = position;
 
         Velocity = stopping ? Vector3.Zero : heading * speed;
@@ -60,7 +60,10 @@ public sealed partial class NavAgent
         return heading;
     }
 
-    /// <summary>Steps aside, half the overlap each, from avoiding agents that stand too close, staying on walkable cells.</summary>
+    /// <summary>
+    /// Steps aside from avoiding agents that stand too close, staying on walkable cells: half the overlap from one
+    /// that walks too (it steps aside as well), all of it from one standing still, who will not.
+    /// </summary>
     private Vector3 KeepApart(Vector3 position)
     {
         var navigation = NavigationSystem.Of(SceneObject.Loop);
@@ -73,7 +76,8 @@ public sealed partial class NavAgent
             var gap = away.Length();
             var reach = Radius + other.Radius;
             if (gap >= reach || gap < 1e-4f) continue;
-            var moved = position + away / gap * ((reach - gap) * 0.5f);
+            var share = other.Velocity.LengthSquared() > 1e-6f ? 0.5f : 1f;
+            var moved = position + away / gap * ((reach - gap) * share);
             if (grid is null || grid.IsWalkable(moved)) position = moved;
         }
         return position;

@@ -5,7 +5,7 @@ namespace Quorrin.Tallybrook.Engine.Rendering;
 /// <summary>
 /// What one view draws this frame, worked out without the GPU: opaque renderers grouped by mesh and material for
 /// instancing, the visible static batches, transparent renderers farthest first, sprites in sorting order, and the
-/// lamps that light the frame. Lists are reused from frame to frame.
+/// lamps that reach into the view. Lists are reused from frame to frame.
 /// </summary>
 internal sealed class DrawList(RenderSystem system)
 {
@@ -16,6 +16,9 @@ internal sealed class DrawList(RenderSystem system)
     public List<(MeshRenderer Renderer, float Distance)> Transparent { get; } = new();
     public List<(SpriteRenderer Sprite, float Distance)> Sprites { get; } = new();
     public List<WorldLabel> Labels { get; } = new();
+
+    /// <summary>Labels too small on screen to read: drawn as their background colour alone, all in one call.</summary>
+    public List<WorldLabel> FarLabels { get; } = new();
     public List<PointLamp> Lamps { get; } = new();
 
     /// <summary>Renderers left out because the camera cannot see them.</summary>
@@ -31,6 +34,7 @@ internal sealed class DrawList(RenderSystem system)
         Transparent.Clear();
         Sprites.Clear();
         Labels.Clear();
+        FarLabels.Clear();
         Lamps.Clear();
         Culled = 0;
         var eye = camera.Transform.Position;
@@ -69,13 +73,12 @@ internal sealed class DrawList(RenderSystem system)
         system.StillBatches.Refresh();
         foreach (var cell in system.StillBatches.Cells)
         {
-            if (!frustum.MaySee(cell.Centre, cell.Radius, out var depth))
+            if (!frustum.MaySee(cell.Centre, cell.Radius, out _))
             {
                 Culled++;
                 continue;
             }
-            var small = frustum.PixelRadius(cell.LargestMember, depth - cell.Radius / 2) < lowDetailPixels;
-            Statics.AddRange(small ? cell.Far : cell.Near);
+            Statics.AddRange(cell.At(DetailFor(cell, frustum, eye)));
         }
 
         foreach (var s in system.Sprites)
@@ -83,20 +86,29 @@ internal sealed class DrawList(RenderSystem system)
         Sprites.Sort((a, b) => a.Sprite.SortingOrder != b.Sprite.SortingOrder ? a.Sprite.SortingOrder.CompareTo(b.Sprite.SortingOrder) : b.Distance.CompareTo(a.Distance));
 
         foreach (var l in system.Labels)
-            if (frustum.MaySee(l.Transform.Position, l.Size.Length(), out _)) Labels.Add(l);
+        {
+            if (!frustum.MaySee(l.Transform.Position, l.Size.Length(), out var depth)) continue;
+            if (frustum.PixelRadius(l.Size.Y * l.Transform.LossyScale.Y / 2, depth) >= system.ReadableLabelPixels) Labels.Add(l);
+            else if (l.Background.A > 0) FarLabels.Add(l);
+        }
 
+        // Every lamp whose light reaches into the view; the backend chooses per object which of them light it.
         foreach (var lamp in system.Lamps)
             if (lamp.Intensity > 0 && frustum.MaySee(lamp.Transform.Position, lamp.Range, out _)) Lamps.Add(lamp);
-        if (Lamps.Count > RenderSystem.MaxLamps)
-        {
-            Lamps.Sort((a, b) => (Vector3.Distance(a.Transform.Position, eye) - a.Range).CompareTo(Vector3.Distance(b.Transform.Position, eye) - b.Range));
-            Lamps.RemoveRange(RenderSystem.MaxLamps, Lamps.Count - RenderSystem.MaxLamps);
-        }
     }
 
-    private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+    private static float MaxScale(in Matrix4x4 m) => StillBatches.MaxScale(m);
+
+    /// <summary>By how far the group's nearest point is, in pixels: the nearest groups in full.</summary>
+    private StillBatches.Detail DetailFor(StillBatches.Cell cell, in ViewFrustum frustum, Vector3 eye)
+    {
+        if (cell.SmallMemberRadius <= 0) return StillBatches.Detail.Full;
+        var distance = MathF.Max(0.05f, cell.DistanceFrom(eye));
+        var pixels = frustum.PixelRadius(RenderSystem.DetailReferenceRadius, distance);
+        return pixels >= system.FullDetailPixels ? StillBatches.Detail.Full
+            : pixels >= system.BlockPixels ? StillBatches.Detail.Simple
+            : StillBatches.Detail.Blocks;
+    }
 }
 
 /// <summary>Every visible opaque renderer of one mesh and material: drawn in one instanced call.</summary>

@@ -55,6 +55,22 @@ public sealed class RenderSystem : IFrameSystem
     /// </summary>
     public float LowDetailPixels { get; set; } = 10f;
 
+    /// <summary>
+    /// How finely still products are drawn, by the pixels a 5-centimetre radius covers at their shelf's nearest point:
+    /// at least <see cref="FullDetailPixels"/> in full (about 2.5 m away in a 720-pixel-high view), at least
+    /// <see cref="BlockPixels"/> by their stand-ins (about 6 m), farther as one block per layer. A fixed size rather
+    /// than each product's own, so a shelf of big bags costs no more from afar than one of cans.
+    /// </summary>
+    public float FullDetailPixels { get; set; } = 11f;
+
+    public float BlockPixels { get; set; } = 4.6f;
+
+    /// <summary>The radius the detail distances are measured with.</summary>
+    public const float DetailReferenceRadius = 0.05f;
+
+    /// <summary>A world label whose half height covers fewer pixels than this cannot be read: it is drawn as its background.</summary>
+    public float ReadableLabelPixels { get; set; } = 5f;
+
     /// <summary>What the backend drew last frame, for benchmarks and the debug overlay.</summary>
     public RenderStats LastFrameStats { get; set; }
 

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Quorrin.Tallybrook.Engine.Rendering;
 
 /// <summary>
-/// Static renderers merged into world-space meshes, one set per material and per 12-metre square of floor, so a
-/// store's walls and fittings cost a few dozen draw calls and whole squares out of view are skipped. Rebuilt on the
-/// first frame after the set of static renderers (or one of their meshes or materials) changes.
+/// Static renderers merged into world-space meshes per 12-metre square of floor: those of plain colour all together,
+/// their colours baked into the vertices, the rest one set per material, so a store's walls and fittings cost a
+/// handful of draw calls and whole squares out of view are skipped. Rebuilt on the first frame after the set of
+/// static renderers (or one of their meshes or materials, or a baked material's colour) changes.
 /// </summary>
 internal sealed class StaticBatches(RenderList<MeshRenderer> renderers)
 {
@@ -13,6 +14,7 @@ internal sealed class StaticBatches(RenderList<MeshRenderer> renderers)
 
     private readonly List<StaticBatch> batches = new();
     private readonly List<Mesh> retired = new();
+    private readonly List<(Material Material, int Version)> baked = new();
     private int builtVersion = -1;
     private bool dirty;
 
@@ -20,7 +22,7 @@ internal sealed class StaticBatches(RenderList<MeshRenderer> renderers)
     {
         get
         {
-            if (dirty || builtVersion != renderers.Version) Rebuild();
+            if (dirty || builtVersion != renderers.Version || BakedColourChanged()) Rebuild();
             return batches;
         }
     }
@@ -30,16 +32,26 @@ internal sealed class StaticBatches(RenderList<MeshRenderer> renderers)
 
     public void MarkDirty() => dirty = true;
 
+    private bool BakedColourChanged()
+    {
+        foreach (var (material, version) in baked)
+            if (material.Version != version) return true;
+        return false;
+    }
+
     private void Rebuild()
     {
         foreach (var b in batches) retired.Add(b.Mesh);
         batches.Clear();
+        baked.Clear();
         var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
         foreach (var r in renderers)
         {
             if (r.Mesh is null || r.Material is null) continue;
             var p = r.Transform.Position;
-            var key = (r.Material, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+            var plain = r.Material.IsPlainColour;
+            if (plain && !baked.Exists(b => b.Material == r.Material)) baked.Add((r.Material, r.Material.Version));
+            var key = (plain ? StillBatches.BakedMaterial : r.Material, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<MeshRenderer>();
             list.Add(r);
         }
@@ -53,7 +65,7 @@ internal sealed class StaticBatches(RenderList<MeshRenderer> renderers)
                     batches.Add(new StaticBatch(material, builder.Build($"static {material.Name}")));
                     builder = new MeshBuilder();
                 }
-                builder.Append(r.Mesh, r.Transform.LocalToWorldMatrix);
+                builder.Append(r.Mesh, r.Transform.LocalToWorldMatrix, material == StillBatches.BakedMaterial ? r.Material!.Color : null);
             }
             if (builder.VertexCount > 0) batches.Add(new StaticBatch(material, builder.Build($"static {material.Name}")));
         }
@@ -62,8 +74,8 @@ internal sealed class StaticBatches(RenderList<MeshRenderer> renderers)
     }
 }
 
-/// <summary>One merged mesh of static geometry, already in world space.</summary>
-internal sealed record StaticBatch(Material Material, Mesh Mesh)
+/// <summary>One merged mesh of static geometry, already in world space; <paramref name="VertexLit"/> for small parts, lit per vertex.</summary>
+internal sealed record StaticBatch(Material Material, Mesh Mesh, bool VertexLit = false)
 {
     public Vector3 Centre => Mesh.BoundsCentre;
     public float Radius => Mesh.BoundsRadius;

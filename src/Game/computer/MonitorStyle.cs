@@ -16,7 +16,7 @@ public static class MonitorStyle
     public static readonly Color Row = new(0.18f, 0.2f, 0.25f, 1f);
     public static readonly Color RowEdge = new(0.25f, 0.28f, 0.34f, 1f);
     public static readonly Color Tab = new(0.19f, 0.21f, 0.26f, 1f);
-    public static readonly Color TabOn = new(1f, 0.72f, 0.26f, 1f);
+    public static readonly Color TabOn = new(0.2f, 0.43f, 0.74f, 1f);
     public static readonly Color Text = new(0.96f, 0.96f, 0.94f, 1f);
     public static readonly Color MutedText = new(0.66f, 0.7f, 0.76f, 1f);
     public static readonly Color DarkText = new(0.1f, 0.11f, 0.13f, 1f);

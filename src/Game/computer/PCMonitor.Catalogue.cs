@@ -17,6 +17,12 @@ public sealed partial class PCMonitor
     public required UiElement FurnitureListingParent { get; init; }
     public required Dropdown SectionDropdown { get; init; }
 
+    /// <summary>Shown while the product filter leaves no row (nothing of that category is licensed yet).</summary>
+    public UiElement? NoProductsNote { get; init; }
+
+    /// <summary>Shown while the furniture filter leaves no row.</summary>
+    public UiElement? NoFurnitureNote { get; init; }
+
     public IReadOnlyList<ProductListing> ProductListings => productListings;
     public IReadOnlyList<FurnitureListing> FurnitureListings => furnitureListings;
 
@@ -66,12 +72,16 @@ public sealed partial class PCMonitor
     /// <summary>Index 0 shows every row; index k + 1 only the rows of category k.</summary>
     private void OnCategoryChanged(int index)
     {
-        foreach (var row in productListings) row.Active = index == 0 || index == (int)row.Category + 1;
+        var shown = false;
+        foreach (var row in productListings) shown |= row.Active = index == 0 || index == (int)row.Category + 1;
+        if (NoProductsNote is not null) NoProductsNote.Active = !shown;
     }
 
     /// <summary>Index 0 shows every row; index k + 1 only the rows of section k.</summary>
     private void OnSectionChanged(int index)
     {
-        foreach (var row in furnitureListings) row.Active = index == 0 || index == (int)row.Section + 1;
+        var shown = false;
+        foreach (var row in furnitureListings) shown |= row.Active = index == 0 || index == (int)row.Section + 1;
+        if (NoFurnitureNote is not null) NoFurnitureNote.Active = !shown;
     }
 }

@@ -31,6 +31,9 @@ public sealed partial class PCMonitor : Behaviour
 
     public required Button ReturnButton { get; init; }
 
+    /// <summary>The key cap on the Return button, naming the key the player has bound to Return.</summary>
+    public Label? ReturnKeyText { get; init; }
+
     protected override void Start()
     {
         SubscribeToManagers();
@@ -74,6 +77,7 @@ public sealed partial class PCMonitor : Behaviour
     public void Display(Action? onClose)
     {
         Screen.Active = true;
+        if (ReturnKeyText is not null) ReturnKeyText.Text = $"<b>{KeyNames.Of(KeyBindings.KeyFor(ActionType.Return))}</b>";
         close = () =>
         {
             close = null;

@@ -6,8 +6,8 @@ namespace Quorrin.Tallybrook.Customers;
 // The line in front of the till.
 public sealed partial class CheckoutCounter
 {
-    /// <summary>Metres between two customers in the line.</summary>
-    public const float QueueSpacing = 0.5f;
+    /// <summary>Metres between two customers in the line: room for the broadest build, so nobody stands inside another.</summary>
+    public const float QueueSpacing = 0.75f;
 
     /// <summary>The customer's place in the line: 0 at the front, −1 when not in it.</summary>
     public int GetQueueNumber(ICustomer customer) => LiningCustomers.IndexOf(customer);

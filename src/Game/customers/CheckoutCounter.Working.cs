@@ -47,6 +47,8 @@ public sealed partial class CheckoutCounter : IInteractable
         var leaving = player;
         player = null;
         if (leaving is not null) LeaveWorkingState(leaving);
+        // The line may have grown into where the player stood while they were behind the till.
+        leaving?.StepOntoFreeFloor();
     }
 
     /// <summary>

@@ -129,14 +129,7 @@ public sealed partial class Customer
         return IsWillingToBuy(price, product.MarketPrice, GameRandom.Current.Value);
     }
 
-    /// <summary>
-    /// Whether a price passes a tolerance of 1 + r² times the market price, r uniform in [0, 1]: anything up to the
-    /// market price always sells, nothing above twice it ever does, and in between the chance falls as the markup
-    /// grows (a markup of m × 100 % sells with probability 1 − √m).
-    /// </summary>
-    public static bool IsWillingToBuy(decimal sellingPrice, decimal marketPrice, float r)
-    {
-        var factor = 1f + r * r;
-        return sellingPrice <= marketPrice * (decimal)factor;
-    }
+    /// <summary>Whether a price passes the tolerance of a shopper with draw <paramref name="r"/> (<see cref="PriceTolerance"/>).</summary>
+    public static bool IsWillingToBuy(decimal sellingPrice, decimal marketPrice, float r) =>
+        PriceTolerance.Accepts(sellingPrice, marketPrice, r);
 }

@@ -10,7 +10,7 @@ namespace Quorrin.Tallybrook.Player;
 /// </summary>
 public sealed class ActionPrompt : ActionControl
 {
-    private readonly Engine.UI.Image keyCap;
+    private Engine.UI.Image keyCap;
 
     public ActionPrompt(ActionType actionType, Key key, string caption) : base(actionType, $"{actionType} Prompt")
     {
@@ -20,7 +20,17 @@ public sealed class ActionPrompt : ActionControl
     }
 
     /// <summary>The key that fires the action.</summary>
-    public Key Key { get; }
+    public Key Key { get; private set; }
+
+    /// <summary>Fires on <paramref name="key"/> from now on, and shows it on the key cap.</summary>
+    public void Rebind(Key key)
+    {
+        if (key == Key) return;
+        Key = key;
+        ResetHold();
+        RemoveAllChildren();
+        keyCap = HudLook.BuildPrompt(this, KeyNames.Of(key), Caption);
+    }
 
     public string Caption { get; }
 

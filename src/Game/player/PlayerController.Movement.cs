@@ -19,10 +19,11 @@ public sealed partial class PlayerController
         // Gravity applies in every state, so a player put into an activity mid-fall still lands.
         playerVelocity.Y += Gravity * dt;
         characterMover.Move(playerVelocity * dt);
+        RecoverFromFall();
 
         if (!canWalk) return;
-        rotationX = Math.Clamp(rotationX - Input.Axis(yLookAxis) * LookSpeed, -LookXLimit, LookXLimit);
+        rotationX = Math.Clamp(rotationX - Input.Axis(yLookAxis) * EffectiveLookSpeed * tiltSign, -LookXLimit, LookXLimit);
         if (PlayerCamera is not null) PlayerCamera.LocalRotation = Rotation.Euler(rotationX, 0, 0);
-        Transform.Rotation = Rotation.Euler(0, Input.Axis(xLookAxis) * LookSpeed, 0) * Transform.Rotation;
+        Transform.Rotation = Rotation.Euler(0, Input.Axis(xLookAxis) * EffectiveLookSpeed, 0) * Transform.Rotation;
     }
 }

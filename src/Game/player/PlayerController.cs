@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Core.Settings;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Physics;
@@ -82,7 +83,10 @@ public sealed partial class PlayerController : Behaviour
     {
         mainCamera = GetComponentInChildren<Camera>() ?? Camera.Main;
         isMobileControl = Input.Mode == ControlMode.Mobile;
+        RememberStart();
         (xLookAxis, yLookAxis) = isMobileControl ? (AxisNames.LookX, AxisNames.LookY) : (AxisNames.MouseX, AxisNames.MouseY);
+        ApplyLookSettings();
+        GameSettings.OnChanged += HandleSettingChanged;
         if (hud.Get() is { } ui)
         {
             // The pause menu pauses through the state stack, which stops time and frees the cursor.

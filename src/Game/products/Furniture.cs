@@ -50,6 +50,8 @@ public partial class Furniture : Behaviour, IPurchasable, IInteractable
     {
         if (GameConfig.Instance is { } config) SceneObject.Layer = Math.Max(0, config.InteractableLayer.ToSingleLayer());
         Volume = GetComponent<BoxCollider>();
+        // The piece and what stands on it are merged and drawn by distance as one, and a restock rebuilds only it.
+        if (GetComponent<MergeGroup>() is null) SceneObject.AddComponent<MergeGroup>();
         DefaultMaterial = MainRenderer?.Material;
         var yaw = Transform.EulerAngles.Y % 360f;
         CurrentDirection = FacingOf(yaw < 0 ? yaw + 360f : yaw);

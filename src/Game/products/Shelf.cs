@@ -42,6 +42,8 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
     protected override void Awake()
     {
         if (GameConfig.Instance is { } config) SceneObject.Layer = Math.Max(0, config.ShelfLayer.ToSingleLayer());
+        // From afar, each layer of units here is drawn as one block.
+        if (GetComponent<LayeredHolder>() is null) SceneObject.AddComponent<LayeredHolder>();
         SetLabel(AssignedProduct);
     }
 

@@ -12,6 +12,8 @@ namespace Quorrin.Tallybrook.Store;
 public sealed partial class StoreManager
 {
     private readonly List<ICustomer> customers = new();
+    private readonly List<Template> lookWorn = new();
+    private readonly List<Template> lookFree = new();
     private Sequence? spawnCustomerCoroutine;
 
     /// <summary>Customers spawned and not yet gone, in order of arrival.</summary>
@@ -45,10 +47,10 @@ public sealed partial class StoreManager
     private bool CanSpawnCustomer() =>
         isOpen && customers.Count < MaxCustomers && shelvingUnits.Count > 0 && GameRandom.Current.Value > Dirtiness;
 
-    private void SpawnCustomer()
+    internal void SpawnCustomer()
     {
         var random = GameRandom.Current;
-        if (random.Pick(CustomerPrefabs) is not { } prefab) return;
+        if (PickLook(random) is not { } prefab) return;
         if (random.Pick(SpawnPoints) is not { } point)
         {
             DevLog.Warning("The store has no spawn points; no customer can arrive.");
@@ -62,8 +64,22 @@ public sealed partial class StoreManager
             return;
         }
         customers.Add(customer);
-        customer.OnLeave += () => customers.Remove(customer);
+        lookWorn.Add(prefab);
+        customer.OnLeave += () =>
+        {
+            customers.Remove(customer);
+            lookWorn.Remove(prefab);
+        };
         if (data.Get()?.Data.CurrentSummary is { } summary) summary.TotalCustomers++;
+    }
+
+    /// <summary>A look nobody in the store wears, while one is left, so a busy store is a crowd and not twins.</summary>
+    private Template? PickLook(GameRandom random)
+    {
+        lookFree.Clear();
+        foreach (var prefab in CustomerPrefabs)
+            if (!lookWorn.Contains(prefab)) lookFree.Add(prefab);
+        return random.Pick(lookFree.Count > 0 ? lookFree : CustomerPrefabs);
     }
 
     /// <summary>Sends every customer who has taken nothing home; the others go on to pay.</summary>

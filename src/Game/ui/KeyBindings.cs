@@ -6,14 +6,15 @@ namespace Quorrin.Tallybrook.UI;
 
 /// <summary>
 /// The keys the player has bound to the store's actions, kept in the device preferences as "Key {action}" (the
-/// key's number); an action without a valid stored key has its default. Walking, pausing, skipping the night and
-/// the free-cash key keep their own keys, so they cannot be taken.
+/// key's number); an action without a valid stored key has its default. Walking, pausing, the summary's Continue,
+/// the mission reward, skipping the night, the statistics and the free-cash key keep their own keys.
 /// </summary>
 public static class KeyBindings
 {
     public static readonly IReadOnlySet<Key> Reserved = new HashSet<Key>
     {
-        Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Escape, Key.Z, Key.F9,
+        Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Escape, Key.Enter, Key.KeypadEnter,
+        Key.M, Key.Z, Key.F3, Key.F9,
     };
 
     /// <summary>Raised after a binding changed, so the key prompts can show it.</summary>
@@ -38,7 +39,7 @@ public static class KeyBindings
     /// </summary>
     public static string? Bind(ActionType action, Key key)
     {
-        if (key == Key.None || Reserved.Contains(key)) return $"{KeyNames.Of(key)} is kept for walking, pausing and the night's skip.";
+        if (key == Key.None || Reserved.Contains(key)) return $"{KeyNames.Of(key)} has a job of its own and cannot be bound.";
         var old = KeyFor(action);
         foreach (var other in Current())
             if (other.Action != action && other.Key == key) Preferences.Shared.SetInt(PreferenceKey(other.Action), (int)old);

@@ -79,6 +79,7 @@ public sealed partial class UIManager : Behaviour
         var mode = IsMobileControl ? ControlMode.Mobile : ControlMode.PC;
         InteractMessage = Canvas.Root.Descendants<InteractMessage>().FirstOrDefault(m => m.ControlMode == mode);
 
+        KeyBindings.OnChanged += HandleKeysChanged;
         HideBoxInfo();
         ToggleInteractButton(false);
         ToggleCrosshair(true);
@@ -95,12 +96,15 @@ public sealed partial class UIManager : Behaviour
         {
             // At the computer the key leaves the back office, as Return does, and pauses nothing.
             if (PCMonitor is { IsOpen: true } monitor) monitor.Return();
+            else if (OpenTool() is { } tool) tool.Return();
             else if (PauseMenu.IsOpen) PauseMenu.Close();
             else if (!IsGamePaused) PauseMenu.Open();
         }
         var dt = Time.DeltaTime;
-        foreach (var control in actionUIs.ToArray())
-            if (control.ActiveInHierarchy) control.Advance(dt);
+        // A letter typed into a name is a letter, not the action whose key it is.
+        if (!IsTyping)
+            foreach (var control in actionUIs.ToArray())
+                if (control.ActiveInHierarchy) control.Advance(dt);
     }
 
     protected override void LateUpdate()
@@ -113,6 +117,7 @@ public sealed partial class UIManager : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        KeyBindings.OnChanged -= HandleKeysChanged;
         InteractButton.Touch.Unregister();
         foreach (var b in ActionButtonsParent.Descendants<ActionButton>()) b.Touch.Unregister();
     }

@@ -153,7 +153,7 @@ public sealed class AnimatorTests
         animator.SetLayerWeight(1, 0.5f);
         animator.Advance(0f);
         var half = Rotation.ToEuler(animator.Pose[HumanBone.RightUpperArm]).X;
-        Assert.InRange(half > 180 ? half - 360 : half, -60f, -30f);
+        Assert.InRange(half > 180 ? half - 360 : half, -80f, -40f);
         _ = loop;
     }
 }

@@ -188,15 +188,17 @@ public sealed class NavigationTests
         Assert.Contains(agent.Corners, c => MathF.Abs(c.X) >= 1.5f);
     }
 
-    [Fact]
-    public void Avoiding_agents_keep_apart()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Avoiding_agents_keep_apart_whether_both_walk_or_one_stands_in_the_way(bool bothWalk)
     {
         var (f, _) = Room();
         var a = Agent(new Vector3(-6, 0, -4));
         var b = Agent(new Vector3(-1, 0, -4.05f));
         a.ObstacleAvoidance = b.ObstacleAvoidance = true;
-        a.SetDestination(new Vector3(-1, 0, -4));
-        b.SetDestination(new Vector3(-6, 0, -4));
+        a.SetDestination(new Vector3(bothWalk ? -1 : 1, 0, -4));
+        if (bothWalk) b.SetDestination(new Vector3(-6, 0, -4));
         var closest = float.MaxValue;
         for (var i = 0; i < 300; i++)
         {
@@ -204,6 +206,6 @@ public sealed class NavigationTests
             var ap = a.Transform.Position; var bp = b.Transform.Position;
             closest = MathF.Min(closest, new Vector2(ap.X - bp.X, ap.Z - bp.Z).Length());
         }
-        Assert.True(closest > 0.45f, $"came within {closest} m");
+        Assert.True(closest > (bothWalk ? 0.45f : 0.55f), $"came within {closest} m");
     }
 }

@@ -71,39 +71,55 @@ public sealed class RenderSystemTests
     }
 
     [Fact]
-    public void Static_renderers_are_merged_per_material_and_rebuilt_when_one_leaves()
+    public void Plain_static_renderers_are_merged_with_their_colours_and_rebuilt_when_one_leaves_or_a_colour_changes()
     {
         var wall = new Material(Color.White);
         var floor = new Material(Color.Grey);
+        var sign = new Material(Color.Red) { EmissionColor = Color.Red, EmissionEnabled = true };
         var box = MeshShapes.Box(1, 1, 1);
         var first = Put(box, wall, new Vector3(0, 0, 5), isStatic: true);
         Put(box, wall, new Vector3(2, 0, 5), isStatic: true);
         Put(box, floor, new Vector3(0, -1, 5), isStatic: true);
+        Put(box, sign, new Vector3(0, 2, 5), isStatic: true);
 
         var batches = system.StaticBatches.Batches;
         Assert.Equal(2, batches.Count);
-        Assert.Equal(2 * box.VertexCount, batches.Single(b => b.Material == wall).Mesh.VertexCount);
+        var baked = batches.Single(b => b.Material == StillBatches.BakedMaterial).Mesh;
+        Assert.Equal(3 * box.VertexCount, baked.VertexCount);
+        Assert.Contains(Color.Grey, baked.Colors!);
+        Assert.Equal(box.VertexCount, batches.Single(b => b.Material == sign).Mesh.VertexCount);
 
         first.Enabled = false;
-        Assert.Equal(box.VertexCount, system.StaticBatches.Batches.Single(b => b.Material == wall).Mesh.VertexCount);
+        Assert.Equal(2 * box.VertexCount, system.StaticBatches.Batches.Single(b => b.Material == StillBatches.BakedMaterial).Mesh.VertexCount);
         Assert.Equal(2, system.StaticBatches.Retired.Count);
+
+        floor.Color = Color.Green;
+        Assert.Contains(Color.Green, system.StaticBatches.Batches.Single(b => b.Material == StillBatches.BakedMaterial).Mesh.Colors!);
         system.DrawList.Build(camera);
         Assert.Empty(system.DrawList.Groups);
         Assert.Equal(2, system.DrawList.Statics.Count);
     }
 
     [Fact]
-    public void Only_the_lamps_nearest_the_camera_light_the_frame()
+    public void Each_object_is_lit_by_the_nearest_lamps_that_reach_it()
     {
+        var lamps = new List<PointLamp>();
         for (var i = 0; i < 12; i++)
         {
             var o = new SceneObject("lamp");
             o.Transform.Position = new Vector3(0, 2, 3 + i * 3);
-            o.AddComponent(new PointLamp { Range = 4 });
+            lamps.Add(o.AddComponent(new PointLamp { Range = 4 }));
         }
         system.DrawList.Build(camera);
-        Assert.Equal(RenderSystem.MaxLamps, system.DrawList.Lamps.Count);
-        Assert.All(system.DrawList.Lamps, l => Assert.True(l.Transform.Position.Z <= 3 + 7 * 3 + 0.01f));
+        Assert.Equal(12, system.DrawList.Lamps.Count);
+
+        var choice = new LampChoice();
+        choice.Choose(lamps, new Vector3(0, 0, 18), 0.5f);
+        Assert.Equal([new Vector3(0, 2, 18), new Vector3(0, 2, 15), new Vector3(0, 2, 21)], choice.Positions[..choice.Count]);
+
+        choice.Choose(lamps, Vector3.Zero, float.PositiveInfinity);
+        Assert.Equal(RenderSystem.MaxLamps, choice.Count);
+        Assert.All(choice.Positions, p => Assert.True(p.Z <= 3 + 7 * 3 + 0.01f));
     }
 
     [Fact]

@@ -79,4 +79,68 @@ public sealed class StillBatchTests
         Assert.Equal(18 * can.VertexCount, MergedVertices);
         Assert.NotEmpty(system.StaticBatches.Retired);
     }
+
+    // Two shelves of 10 × 2 cans, each its own group, standing `distance` metres in front of the camera.
+    private (SceneObject A, SceneObject B) Shelves(float distance)
+    {
+        foreach (var p in products) SceneObject.Destroy(p.SceneObject);
+        loop.Run(1);
+        SceneObject Shelf(float x)
+        {
+            var shelf = new SceneObject("shelf");
+            shelf.AddComponent<MergeGroup>();
+            shelf.Transform.Position = new Vector3(x, 0, distance);
+            var frame = new SceneObject("frame", shelf.Transform);
+            frame.AddComponent(new MeshRenderer(MeshShapes.Box(1.2f, 0.05f, 0.4f), red));
+            var level = new SceneObject("level", shelf.Transform);
+            level.AddComponent<LayeredHolder>();
+            for (var i = 0; i < 10; i++)
+            for (var j = 0; j < 2; j++)
+            {
+                var unit = new SceneObject("can", level.Transform);
+                unit.Transform.LocalPosition = new Vector3(i * 0.1f - 0.45f, 0.05f + j * 0.12f, 0);
+                unit.AddComponent(new MeshRenderer(can, red));
+            }
+            return shelf;
+        }
+        return (Shelf(-0.7f), Shelf(0.7f));
+    }
+
+    private int MergedTriangles => system.DrawList.Statics.Sum(b => b.Mesh.TriangleCount);
+
+    [Theory]
+    [InlineData(1.5f, "full")]
+    [InlineData(4f, "simple")]
+    [InlineData(12f, "blocks")]
+    public void Shelves_are_drawn_at_the_detail_their_distance_calls_for(float distance, string detail)
+    {
+        Shelves(distance);
+        Frames(StillBatches.SettleFrames + 1);
+        var frame = MeshShapes.Box(1.2f, 0.05f, 0.4f).TriangleCount;
+        var perShelf = detail switch
+        {
+            "full" => 20 * can.TriangleCount,
+            "simple" => 20 * can.LowDetail!.TriangleCount,
+            _ => 2 * can.LowDetail!.TriangleCount,
+        };
+        Assert.Equal(2 * (frame + perShelf), MergedTriangles);
+        Assert.All(system.DrawList.Statics, b => Assert.Equal(b.Mesh.Name.Contains("small"), b.VertexLit));
+    }
+
+    [Fact]
+    public void Restocking_one_shelf_rebuilds_that_shelf_alone()
+    {
+        var (a, _) = Shelves(12f);
+        Frames(StillBatches.SettleFrames + 1);
+        var before = system.DrawList.Statics.Select(b => b.Mesh).ToList();
+
+        var unit = new SceneObject("can", a.Transform.GetChild(1));
+        unit.Transform.LocalPosition = new Vector3(0.55f, 0.05f, 0);
+        unit.AddComponent(new MeshRenderer(can, red));
+        Frames(StillBatches.SettleFrames + 1);
+
+        var after = system.DrawList.Statics.Select(b => b.Mesh).ToList();
+        Assert.Equal(2, after.Intersect(before).Count());
+        Assert.Equal(2, system.StaticBatches.Retired.Intersect(before).Count());
+    }
 }

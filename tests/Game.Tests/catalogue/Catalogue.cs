@@ -11,7 +11,7 @@ namespace Quorrin.Tallybrook.Game.Tests.Catalogue;
 /// <summary>Every authored data asset of the game, as the game loads them.</summary>
 internal sealed class Catalogue
 {
-    public static readonly string Root = Path.Combine(AppContext.BaseDirectory, "assets");
+    public static readonly string Root = HarnessGlobals.AssetsRoot;
 
     public Catalogue()
     {

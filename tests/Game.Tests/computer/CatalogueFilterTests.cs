@@ -27,8 +27,13 @@ public sealed class CatalogueFilterTests : IDisposable
 
         f.Monitor.CategoryDropdown.Value = (int)Product.Category.FoodAndBeverages + 1;
         Assert.All(rows, r => Assert.Equal(r.Category == Product.Category.FoodAndBeverages, r.Active));
+        Assert.False(f.Monitor.NoProductsNote!.Active);
+        // A new game licenses no electronics: the page says so instead of showing an empty list.
+        f.Monitor.CategoryDropdown.Value = (int)Product.Category.ElectronicsAndAccessories + 1;
+        Assert.True(f.Monitor.NoProductsNote.Active);
         f.Monitor.CategoryDropdown.Value = 0;
         Assert.All(rows, r => Assert.True(r.Active));
+        Assert.False(f.Monitor.NoProductsNote.Active);
         Assert.Equal(rows, f.Monitor.ProductListings);
         Assert.Equal(3, rows[0].Amount);
 

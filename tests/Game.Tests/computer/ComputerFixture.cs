@@ -16,9 +16,9 @@ internal sealed class ComputerFixture : IDisposable
 {
     public const int Soup = 101;
 
-    public ComputerFixture(bool sitDown = true, int seed = 7)
+    public ComputerFixture(bool sitDown = true, int seed = 7, Engine.Input.ControlMode mode = Engine.Input.ControlMode.PC)
     {
-        Harness = new StoreHarness(seed);
+        Harness = new StoreHarness(seed, mode: mode);
         Open();
         if (sitDown) SitDown();
     }

@@ -36,6 +36,7 @@ public sealed class ComputerTests
         f.Harness.Seconds(0.5f);
         Assert.True(f.Monitor.IsOpen);
         Assert.False(Input.CursorLocked);
+        Assert.Null(Engine.Rendering.Camera.Main);
 
         f.Harness.Input.Hold(Key.Escape);
         f.Harness.Step();
@@ -47,6 +48,7 @@ public sealed class ComputerTests
         Assert.Equal(PlayerState.Free, player.StateManager.CurrentState);
         Assert.Equal(PC.StandbyText, f.Pc.ScreenText);
         Assert.False(f.Pc.MonitorCamera.Enabled);
+        Assert.NotNull(Engine.Rendering.Camera.Main);
     }
 
     [Fact]
@@ -64,5 +66,22 @@ public sealed class ComputerTests
         f.SitDown();
         Assert.Equal(2, f.Monitor.CurrentPage);
         Assert.True(f.Monitor.Tabs[2].IsOn);
+    }
+
+    [Fact]
+    public void With_touch_controls_the_stick_and_buttons_give_way_to_the_window_whose_Return_button_leaves()
+    {
+        using var f = new ComputerFixture(mode: ControlMode.Mobile);
+        var hud = UIManager.Instance!;
+        f.Harness.Step(2);
+        Assert.False(hud.Joystick.ActiveInHierarchy);
+        Assert.False(hud.InteractButton.ActiveInHierarchy);
+        Assert.All(hud.ActionButtonsParent.Descendants<ActionButton>(), b => Assert.False(b.Touch.Button?.Visible ?? false, b.Name));
+
+        f.Harness.Click(f.Monitor.ReturnButton);
+        Assert.False(f.Monitor.IsOpen);
+        Assert.Equal(PlayerState.Free, f.Player.StateManager.CurrentState);
+        f.Harness.Step(2);
+        Assert.True(hud.Joystick.ActiveInHierarchy);
     }
 }

@@ -91,6 +91,8 @@ public sealed class OrderingTests : IDisposable
         var soup = f.Data.GetProductById(ComputerFixture.Soup)!;
         var shelf = f.Data.GetFurnitureById(1)!;
         f.Data.PlayerMoney = PC.OrderPrice(soup) * 2 + shelf.Price;
+        // The chain's second mission asks for a box of soup to be ordered.
+        f.Data.Data.CurrentMission = new MissionData(2);
         f.Pc.AddToCart(soup, 2);
         f.Pc.AddToCart(shelf, 1);
         f.Harness.Sounds.Clear();
@@ -100,6 +102,7 @@ public sealed class OrderingTests : IDisposable
         Assert.Equal(0m, f.Data.PlayerMoney);
         Assert.Empty(f.Pc.Cart);
         Assert.Equal([soup, soup, shelf], f.Pc.PurchaseOrders);
+        Assert.True(f.Data.Data.CurrentMission!.IsComplete);
         Assert.Equal((PC.CheckoutSuccessful, Engine.Rendering.Color.White), f.Harness.Messages[^1]);
         Assert.Equal([AudioID.Click, AudioID.Kaching], f.Harness.Sounds);
     }

@@ -283,14 +283,38 @@ public sealed class DataManagerTests : IDisposable
         var manager = store.Open();
         store.Input.Hold(Engine.Input.ButtonNames.DebugMoneyKey);
         store.Loop.Run(3);
+        // The desktop's sponsor card counts down first.
+        store.Seconds(SponsorCard.Seconds + 0.2f);
         Assert.Equal(3000m, manager.PlayerMoney);
     }
 
     [Fact]
-    public void The_desktop_build_always_has_an_advert_and_calls_one_callback()
+    public void The_desktop_card_pays_once_a_calendar_day_even_across_a_restart_and_says_no_video_after()
     {
-        var calls = new List<string>();
-        new DesktopAdvertising().ShowRewardedAd(() => calls.Add("success"), () => calls.Add("failure"));
-        Assert.Equal(["success"], calls);
+        var manager = store.Open();
+        manager.OnClick_FreeMoney();
+        var card = store.Loop.Scenes.ActiveScene.FindRoot("Sponsor Card")!.GetComponent<SponsorCard>()!;
+        store.Step();
+        Assert.Equal("Your reward in 5…", card.CountdownText);
+        store.Seconds(SponsorCard.Seconds - 0.2f);
+        Assert.Equal(2000m, manager.PlayerMoney);
+        store.Seconds(0.4f);
+        Assert.Equal(3000m, manager.PlayerMoney);
+        Assert.Null(store.Loop.Scenes.ActiveScene.FindRoot("Sponsor Card"));
+
+        manager.OnClick_FreeMoney();
+        Assert.Equal("No Video!", store.Messages[^1].Text);
+        Assert.Null(store.Loop.Scenes.ActiveScene.FindRoot("Sponsor Card"));
+
+        store.Restart(seed: 8);
+        store.Now = store.Now.AddHours(12);
+        manager = store.Open();
+        manager.OnClick_FreeMoney();
+        Assert.Equal("No Video!", store.Messages[^1].Text);
+
+        store.Now = store.Now.AddDays(1);
+        manager.OnClick_FreeMoney();
+        store.Seconds(SponsorCard.Seconds + 0.2f);
+        Assert.Equal("Got Free Cash!", store.Messages[^1].Text);
     }
 }

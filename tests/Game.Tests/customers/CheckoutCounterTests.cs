@@ -25,7 +25,7 @@ public sealed class CheckoutCounterTests
             MonitorTextFor(State.CashPay, 5.77m, 50.00m, decimal.Parse(given, System.Globalization.CultureInfo.InvariantCulture)));
 
     [Fact]
-    public void QueuePlacesRunHalfAMetreApartAlongTheLineAndFaceTheTill()
+    public void QueuePlacesRunAlongTheLineWithRoomForEachShopperAndFaceTheTill()
     {
         using var fixture = new CheckoutFixture();
         var counter = fixture.Counter;
@@ -36,14 +36,14 @@ public sealed class CheckoutCounterTests
         var third = counter.GetQueuePosition(shoppers[2], out var thirdLook);
 
         Assert.Equal(counter.Transform.TransformPoint(counter.CheckoutPoint), front);
-        Assert.Equal(front + counter.LiningDirection * 1.0f, third);
+        Assert.Equal(front + counter.LiningDirection * (2 * CheckoutCounter.QueueSpacing), third);
         Assert.Equal(-counter.LiningDirection, thirdLook);
         var towardsCashier = Vector3.Normalize(counter.CashierPoint.Position - front);
         Assert.True(Vector3.Distance(towardsCashier, frontLook) < 1e-5f);
         Assert.Equal(-1, counter.GetQueueNumber(new QueueStub()));
 
         counter.LiningCustomers.Remove(shoppers[0]);
-        Assert.Equal(front + counter.LiningDirection * 0.5f, counter.GetQueuePosition(shoppers[2], out _));
+        Assert.Equal(front + counter.LiningDirection * CheckoutCounter.QueueSpacing, counter.GetQueuePosition(shoppers[2], out _));
     }
 
     private sealed class QueueStub : ICheckoutCustomer

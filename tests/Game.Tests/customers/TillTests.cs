@@ -1,5 +1,7 @@
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Player;
 using Quorrin.Tallybrook.Products;
 using static Quorrin.Tallybrook.Customers.CheckoutCounter;
 
@@ -50,7 +52,17 @@ public sealed class TillTests : IDisposable
     private static int SeedDrawing(bool cash) =>
         Enumerable.Range(1, 100).First(seed => new GameRandom(seed).Value < CashChance == cash);
 
+    private bool ReturnOffered => f.Hud.ActionUIs.Single(a => a.ActionType == ActionType.Return) is Engine.UI.UiElement { Active: true };
+
     private void Press(int cents) => f.Harness.Click(Drawer.MoneyButtons.Single(b => b.Amount == cents).Tray);
+
+    /// <summary>Types <paramref name="amount"/> on the terminal's keys and confirms it there.</summary>
+    private void PayByCard(string amount)
+    {
+        foreach (var key in amount) f.Harness.Click(Terminal.Keys[key.ToString()]);
+        f.Harness.Click(Terminal.ConfirmButton);
+        f.StepFor(1f);
+    }
 
     /// <summary>Lays out exactly the change due through the drawer's keys and confirms it there.</summary>
     private void PayExactChange()
@@ -69,13 +81,17 @@ public sealed class TillTests : IDisposable
         Place(a, b);
         Assert.Contains("Total: $0.00", Monitor);
 
+        Counter.ActivateReturnButton();
         Counter.CheckoutItems.Single(i => i.Product == a).Scan();
         Assert.Equal(1.20m, Counter.TotalPrice);
         Assert.Contains("Total: $1.20", Monitor);
+        // No walking away from goods half scanned.
+        Assert.False(ReturnOffered);
 
         Counter.CheckoutItems.Single().Scan();
         Assert.Equal(1.25m, Counter.TotalPrice);
         Assert.Contains("Total: $1.25", Monitor);
+        Assert.Equal(2, f.Harness.Sounds.Count(sound => sound == AudioID.Scanner));
     }
 
     [Fact]
@@ -89,20 +105,46 @@ public sealed class TillTests : IDisposable
         Press(500);
         Assert.Equal(5.00m, Counter.GivenChangeTotal);
         Assert.Contains("Give: $5.00", Monitor);
+        var note = Counter.GivenChange.Single().Money;
         f.Harness.Click(Drawer.UndoButton);
         Assert.Equal(0m, Counter.GivenChangeTotal);
         Assert.Contains("Give: $0.00", Monitor);
         Press(100);
         Press(25);
+        var coins = Counter.GivenChange.Select(c => c.Money).ToList();
         f.Harness.Click(Drawer.ClearButton);
         Assert.Empty(Counter.GivenChange);
         Assert.Contains("Give: $0.00", Monitor);
+        // What was taken back flies off the counter and is gone.
+        f.StepFor(MoneyFlightSeconds + 0.1f);
+        Assert.All(coins.Append(note), money => Assert.True(money.IsDestroyed));
 
         var before = f.Data.PlayerMoney;
         PayExactChange();
         Assert.Equal(before + 1.25m, f.Data.PlayerMoney);
         Assert.Equal(State.Standby, Counter.CurrentState);
+        Assert.Contains("On Hold...", Monitor);
         Assert.False(Drawer.IsOpen);
+        Assert.Contains(AudioID.Kaching, f.Harness.Sounds);
+        Assert.True(ReturnOffered);
+    }
+
+    [Fact]
+    public void The_terminals_keys_take_a_card_payment_sale_after_sale()
+    {
+        var (a, b) = PricedGoods();
+        foreach (var (goods, typed) in new[] { (a, "1.2"), (b, "0.05") })
+        {
+            Place(goods);
+            ScanAll(cash: false);
+            Assert.True(Terminal.IsOpen);
+            var before = f.Data.PlayerMoney;
+            PayByCard(typed);
+            Assert.Equal(before + decimal.Parse(typed, System.Globalization.CultureInfo.InvariantCulture), f.Data.PlayerMoney);
+            Assert.Equal(State.Standby, Counter.CurrentState);
+            Assert.False(Terminal.IsOpen);
+        }
+        Assert.Equal(2, f.Harness.Sounds.Count(sound => sound == AudioID.Kaching));
     }
 
     [Fact]

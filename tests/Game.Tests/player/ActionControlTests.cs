@@ -81,7 +81,8 @@ public sealed class ActionControlTests
 
         Tap(f, ControlMode.Mobile, ActionType.Throw);
         Assert.Equal(0, fired);
-        Assert.True(f.Hud.PauseMenu.IsOpen);
+        // The tap lands on the veil beside the menu's panel, which resumes the game; the button never hears it.
+        Assert.False(f.Hud.PauseMenu.IsOpen);
     }
 
     [Theory]

@@ -25,10 +25,11 @@ public sealed class PlayerControllerWalkTests : IDisposable
     [Theory]
     [InlineData(false, ActionType.Label)]
     [InlineData(true, ActionType.Price)]
-    public void Walking_up_to_a_shelf_offers_its_price_when_stocked_and_its_label_when_empty(bool stocked, ActionType offered)
+    public void Walking_up_to_a_shelf_offers_its_price_when_stocked_and_its_label_when_empty_and_its_key_opens_the_tool(bool stocked, ActionType offered)
     {
         LaunchSettings.Slot = 1;
         var data = new SceneObject("Data Manager").AddComponent<DataManager>();
+        new SceneObject("Warehouse Manager").AddComponent<WarehouseManager>();
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
@@ -52,5 +53,22 @@ public sealed class PlayerControllerWalkTests : IDisposable
         var controls = hud.Hud.ActionUIs.OfType<ActionControl>().ToDictionary(c => c.ActionType);
         Assert.True(controls[offered].Active);
         Assert.False(controls[offered == ActionType.Price ? ActionType.Label : ActionType.Price].Active);
+
+        // Its key opens the tool on that shelf; the player is busy until Return closes it.
+        Press(offered == ActionType.Price ? Key.P : Key.L);
+        bool ToolOpen() => offered == ActionType.Price ? ((Tallybrook.UI.PriceCustomizer)hud.Hud.PriceEditor!).IsOpen : ((Tallybrook.UI.LabelCustomizer)hud.Hud.LabelEditor!).IsOpen;
+        Assert.True(ToolOpen());
+        Assert.Equal(PlayerState.Busy, player.StateManager.CurrentState);
+        Press(Key.Tab);
+        Assert.False(ToolOpen());
+        Assert.Equal(PlayerState.Free, player.StateManager.CurrentState);
+    }
+
+    private void Press(Key key)
+    {
+        hud.Input.Hold(key);
+        hud.Step();
+        hud.Input.Release(key);
+        hud.Step();
     }
 }

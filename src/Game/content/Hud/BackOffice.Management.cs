@@ -18,7 +18,7 @@ public static partial class BackOffice
     }
 
     private static UiElement LicensesPage(UiElement pages) =>
-        ListPage(pages, "Licenses Page", "Each licence lets the store sell more goods; bought ones join the Products page at once.");
+        ListPage(pages, "Licenses Page", "Each license lets the store sell more goods; bought ones join the Products page at once.");
 
     private static UiElement ExpansionsPage(UiElement pages) =>
         ListPage(pages, "Expansions Page", "Expansions open up more of the building, one after another.");

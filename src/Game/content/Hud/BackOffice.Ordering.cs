@@ -10,13 +10,17 @@ public static partial class BackOffice
 {
     private const float ToolbarHeight = 76f;
 
-    private static (UiElement List, Dropdown Filter) ProductsPage(UiElement pages) =>
-        CataloguePage(pages, "Products Page", "Category", "Boxes of the goods your licences let you sell.");
+    private sealed record CatalogueParts(UiElement List, Dropdown Filter, UiElement Empty);
 
-    private static (UiElement List, Dropdown Filter) FurniturePage(UiElement pages) =>
-        CataloguePage(pages, "Furniture Page", "Section", "Shelves, fridges, freezers and fittings, one piece to a carton.");
+    private static CatalogueParts ProductsPage(UiElement pages) =>
+        CataloguePage(pages, "Products Page", "Category", "Boxes of the goods your licenses let you sell.",
+            "None of your licenses covers goods of this kind yet. The Licenses page has more.");
 
-    private static (UiElement List, Dropdown Filter) CataloguePage(UiElement pages, string name, string filterName, string blurb)
+    private static CatalogueParts FurniturePage(UiElement pages) =>
+        CataloguePage(pages, "Furniture Page", "Section", "Shelves, fridges, freezers and fittings, one piece to a carton.",
+            "There is no furniture of this kind.");
+
+    private static CatalogueParts CataloguePage(UiElement pages, string name, string filterName, string blurb, string empty)
     {
         var page = pages.Add(new UiElement(name).Fill());
         page.Add(new Label(filterName, MonitorStyle.BodySize, "Filter Caption") { Color = MonitorStyle.MutedText, VerticalAlign = VerticalAlign.Middle, Wrap = false }
@@ -25,7 +29,9 @@ public static partial class BackOffice
         page.Add(new Label(blurb, MonitorStyle.SmallSize, "Blurb") { Color = MonitorStyle.MutedText, Align = TextAlign.Right, VerticalAlign = VerticalAlign.Middle, Wrap = false }
             .At(Anchor.TopRight, new(-8, 10), new(900, 56)));
         var list = MonitorLook.List(page, $"{name} List", top: ToolbarHeight);
-        return (list.Content, filter);
+        var note = MonitorLook.EmptyNote(page, empty, ToolbarHeight);
+        note.Active = false;
+        return new CatalogueParts(list.Content, filter, note);
     }
 
     private sealed record CartParts(UiElement List, Label Total, Button Clear, Button Checkout, UiElement Empty);

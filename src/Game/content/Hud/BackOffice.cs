@@ -76,10 +76,13 @@ public static partial class BackOffice
             Pages = pages,
             Tabs = tabs,
             ReturnButton = returnButton,
+            ReturnKeyText = returnButton.Descendants<Label>().First(l => l.Parent?.Name == "Key Cap"),
             ProductListingParent = products.List,
             CategoryDropdown = products.Filter,
             FurnitureListingParent = furniture.List,
             SectionDropdown = furniture.Filter,
+            NoProductsNote = products.Empty,
+            NoFurnitureNote = furniture.Empty,
             CartTabLabel = cartTab.Label!,
             CartItemsParent = cart.List,
             TotalPriceText = cart.Total,
@@ -113,7 +116,7 @@ public static partial class BackOffice
         var delivery = MonitorLook.Text(bar, "Delivery", MonitorStyle.BodySize, MonitorStyle.MutedText, TextAlign.Right).At(Anchor.Right, new(-300, 0), new(620, 56));
 
         var returnButton = bar.Add(new Button("Return", color: MonitorStyle.Neutral) { CornerRadius = 12 }.At(Anchor.Right, new(-20, 0), new(240, 56)));
-        var (key, _) = HudLook.KeyCap(returnButton, KeyNames.Of(Key.Tab), new(10, 0));
+        var (key, _) = HudLook.KeyCap(returnButton, KeyNames.Of(KeyBindings.KeyFor(Tallybrook.Player.ActionType.Return)), new(10, 0));
         returnButton.Add(new Label("<b>Return</b>", MonitorStyle.BodySize, "Caption") { Color = MonitorStyle.Text, VerticalAlign = VerticalAlign.Middle, Align = TextAlign.Center, Wrap = false }
             .Fill(key.SizeDelta.X + 14, 0, 8, 0));
         return (money, delivery, returnButton);

@@ -36,10 +36,14 @@ public static class HudBuilder
         var interact = root.Add(new InteractButton().At(Anchor.BottomRight, new(-56, -56), new(InteractButton.Diameter, InteractButton.Diameter)));
         MissionCard.Build(root, hud);
         var pause = root.Add(new PauseMenu());
+        pause.SettingsWindow = hud.AddComponent(new SettingsWindow(root));
         hud.AddComponent(new DayTimeDisplay(root));
         hud.AddComponent(new StatsDisplay(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
+        var priceTool = hud.AddComponent(new PriceCustomizer(root));
+        var labelTool = hud.AddComponent(new LabelCustomizer(root));
+        var keyboard = hud.AddComponent(new VirtualKeyboard(root));
         var monitor = BackOffice.Build(hud);
 
         var message = hud.AddComponent(new Message { CanvasGroup = line, MessageText = lineText });
@@ -60,6 +64,9 @@ public static class HudBuilder
             SummaryScreen = summary,
             SkipDialog = skipDialog,
             PCMonitor = monitor,
+            PriceEditor = priceTool,
+            LabelEditor = labelTool,
+            Keyboard = keyboard,
         });
     }
 
@@ -102,7 +109,7 @@ public static class HudBuilder
     {
         var row = root.Add(new UiElement("Action Prompts") { BlocksInput = false }.At(Anchor.Bottom, new(0, -44), new(0, HudStyle.PillHeight)));
         row.Layout = new HorizontalLayout { Spacing = 18, FitContent = true };
-        foreach (var b in ActionBinding.Defaults)
+        foreach (var b in KeyBindings.Current())
             row.Add(new ActionPrompt(b.Action, b.Key, b.Caption) { AllowHold = b.AllowHold });
         return row;
     }

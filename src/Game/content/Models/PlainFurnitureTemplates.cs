@@ -79,7 +79,7 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
             RichText = false,
         });
         var iconObject = new SceneObject("Icon", label.Transform);
-        iconObject.Transform.LocalPosition = new Vector3(0.085f, 0, -0.002f);
+        iconObject.Transform.LocalPosition = new Vector3(-0.085f, 0, -0.002f);
         var icon = iconObject.AddComponent(new SpriteRenderer { Size = new Vector2(0.06f, 0.06f), SortingOrder = 1 });
         return (label, icon, amount);
     }

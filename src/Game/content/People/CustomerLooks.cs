@@ -2,7 +2,10 @@ using Quorrin.Tallybrook.Engine.Rendering;
 
 namespace Quorrin.Tallybrook.Content.People;
 
-/// <summary>The people who shop at the store: each look is one customer template.</summary>
+/// <summary>
+/// The people who shop at the store: each look is one customer template. A few are drawn by hand; the rest of the
+/// town is mixed from <see cref="LookMix"/> with a fixed seed, so the same regulars come back game after game.
+/// </summary>
 public static class CustomerLooks
 {
     private static readonly Color Light = new(0.96f, 0.8f, 0.67f);
@@ -10,7 +13,29 @@ public static class CustomerLooks
     private static readonly Color Brown = new(0.6f, 0.42f, 0.3f);
     private static readonly Color Deep = new(0.42f, 0.29f, 0.21f);
 
-    public static IReadOnlyList<PersonLook> All { get; } =
+    /// <summary>How many looks the town has, the hand-drawn ones included.</summary>
+    public const int TownSize = 30;
+
+    private const int TownSeed = 4127;
+
+    private static IReadOnlyList<PersonLook>? all;
+
+    public static IReadOnlyList<PersonLook> All => all ??= Town();
+
+    private static IReadOnlyList<PersonLook> Town()
+    {
+        var looks = new List<PersonLook>(HandDrawn);
+        var random = new Engine.Platform.GameRandom(TownSeed);
+        while (looks.Count < TownSize)
+        {
+            var look = LookMix.Draw($"Customer {looks.Count + 1:00}", () => random.Value);
+            // Nobody in town dresses exactly like anybody else.
+            if (looks.All(l => LookMix.Silhouette(l) != LookMix.Silhouette(look))) looks.Add(look);
+        }
+        return looks;
+    }
+
+    private static readonly PersonLook[] HandDrawn =
     [
         new("Customer Maren", Light, Top: new(0.93f, 0.55f, 0.45f), Bottom: new(0.3f, 0.36f, 0.52f), Shoes: new(0.95f, 0.95f, 0.93f),
             Hair: new(0.55f, 0.32f, 0.17f), HairStyle.Bob, Height: 0.95f, Build: 0.92f),

@@ -117,6 +117,11 @@ internal static class PersonDresser
                 b.Append(Ball, At(1.03f, 0.75f, 0.7f, 0.04f, -0.2f), hair);
                 b.Append(Ball, At(0.45f, 0.4f, 0.45f, 0.42f, -0.48f), hair);
                 break;
+            case HairStyle.Long:
+                b.Append(Ball, At(1.1f, 0.64f, 1.1f, 0.22f, -0.04f), hair);
+                // Down the back to the shoulders, behind the ears.
+                b.Append(Ball, At(1.12f, 1.5f, 0.62f, -0.32f, -0.26f), hair);
+                break;
             case HairStyle.Bald:
                 b.Append(Ball, At(1.02f, 0.32f, 0.62f, -0.14f, -0.26f), hair);
                 break;

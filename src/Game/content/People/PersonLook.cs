@@ -10,6 +10,7 @@ public enum HairStyle
     Bob,
     Bun,
     Bald,
+    Long,
 }
 
 /// <summary>

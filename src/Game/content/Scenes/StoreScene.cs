@@ -49,7 +49,7 @@ public sealed class StoreScene : Scene
     }
 
     /// <summary>What the world phase made that the later phases are given.</summary>
-    private sealed record StoreWorld(TimeManager Clock, List<Transform> SpawnPoints, List<Furniture> Furniture, Expansion Annex, Expansion StockRoom, Computer.PC Computer);
+    private sealed record StoreWorld(TimeManager Clock, List<Transform> SpawnPoints, List<Furniture> Furniture, Expansion Annex, Expansion StockRoom, Computer.PC Computer, StoreTitle Title);
 
     private static StoreWorld BuildWorld()
     {
@@ -57,7 +57,10 @@ public sealed class StoreScene : Scene
         Lighting.Build(world);
         var clock = DayAndNight.Build(world);
         var spawnPoints = StreetArea.Build(world);
+        Traffic.Build(world);
         Facade.Build(world);
+        WorldEdges.Build(world);
+        var title = NameBoard.Build(world);
         StoreFixtures.EntranceDoors(world);
         StoreFixtures.Sign(world);
         var furniturePlaces = SalesFloor.Build(world);
@@ -68,7 +71,7 @@ public sealed class StoreScene : Scene
         GameModels.RegisterAll();
         var furniture = StoreFurniture.Place(furniturePlaces);
         furniture.AddRange(StoreFurniture.Place(Warehouse.RackPlaces(world), Warehouse.Racks));
-        return new StoreWorld(clock, spawnPoints, furniture, annex, stockRoom, computer);
+        return new StoreWorld(clock, spawnPoints, furniture, annex, stockRoom, computer, title);
     }
 
     private StoreManager BuildManagers(StoreWorld world)
@@ -116,17 +119,22 @@ public sealed class StoreScene : Scene
     {
         StoreSaveParticipants.AddTo(data, this, store, world.Computer);
         data.AddSaveParticipant(new ClockSaveParticipant(world.Clock, store.History));
+        data.AddSaveParticipant(new StoreTitleSaving(world.Title));
     }
 
     private static void BuildHud()
     {
-        HudBuilder.Build();
+        var hud = HudBuilder.Build();
+        // The store opens from black, as every scene does, and leaves for the menu into black.
+        hud.PauseMenu.ScreenFader = ScreenFader.Create();
         // The menu starts the sound service on a normal run; a run straight into the store starts it here.
         AudioManager.Create();
     }
 
+    // Facing into the shop and a little down, so the first look is at the aisles rather than the ceiling.
     private static void BuildPlayer() =>
-        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0));
+        SceneObject.Instantiate(new PlayerTemplate(SoundLibrary.Playable.Footsteps), StorePlan.PlayerStart, Rotation.Euler(0, 0, 0))
+            .GetComponent<Tallybrook.Player.PlayerController>()!.StartTilt = StorePlan.PlayerStartTilt;
 
     private static void BuildPeople(StoreManager store) => store.CustomerPrefabs.AddRange(CustomerTemplate.All);
 }

@@ -6,7 +6,7 @@ using Quorrin.Tallybrook.UI;
 namespace Quorrin.Tallybrook.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesised once: an effect for each <see cref="AudioID"/>, the footsteps and the
+/// Every sound of the game, synthesised once: an effect for each <see cref="AudioID"/>, the footsteps, a car's engine and the
 /// playlist's music. The shared library is kept for the process, so a scene change never builds it again; it can be
 /// built at once (<see cref="Shared"/>), across frames (<see cref="PrepareShared"/>), or up to its first track
 /// (<see cref="Playable"/>) with the rest made while that plays.
@@ -93,6 +93,9 @@ public sealed class SoundLibrary
     /// <summary>Steps on the shop floor, for picking one at random per step.</summary>
     public IReadOnlyList<AudioClip> Footsteps { get; private set; } = [];
 
+    /// <summary>A car's engine, looping, for the street's traffic.</summary>
+    public AudioClip? CarEngine { get; private set; }
+
     /// <summary>The playlist, in playing order; a library still being prepared lists the tracks made so far.</summary>
     public IReadOnlyList<AudioClip> Music => music;
 
@@ -125,6 +128,7 @@ public sealed class SoundLibrary
         for (var i = 0; i < effects.Length; i++) effects[i] = new AudioData(EffectMakers[i].Id, byId[(int)EffectMakers[i].Id]);
         Effects = effects;
         Footsteps = Sounds.Footsteps.All();
+        CarEngine = StreetSounds.CarEngine();
         yield return true;
         foreach (var clip in MusicComposer.Render(MusicTracks.All))
         {

@@ -35,4 +35,5 @@ internal static class StorePlan
 
     /// <summary>Where the player stands when the store opens: just inside the entrance, facing in.</summary>
     public static readonly Vector3 PlayerStart = new(0f, 0.05f, 1.6f);
+    public const float PlayerStartTilt = 8f;
 }

@@ -84,6 +84,6 @@ public sealed partial class SettingsWindow
     {
         foreach (var b in KeyBindings.Current())
             if (keyButtons.TryGetValue(b.Action, out var button) && capturing != b.Action) button.Label!.Text = KeyNames.Of(b.Key);
-        if (controlsNote is not null) controlsNote.Text = "Click a key to change it. Walking (W A S D), Esc, Z and F9 keep theirs.";
+        if (controlsNote is not null) controlsNote.Text = "Click a key to change it. W A S D, the arrows, Esc, Enter, M, Z, F3 and F9 keep their jobs.";
     }
 }
