@@ -45,6 +45,7 @@ public sealed class StoreScene : Scene
         BuildHud();
         BuildPlayer();
         BuildPeople(store);
+        if (LaunchSettings.AutoplayDays is { } days) new SceneObject("Autoplay").AddComponent(new Tallybrook.Player.Autoplay.Autoplayer { Days = days });
     }
 
     /// <summary>What the world phase made that the later phases are given.</summary>
