@@ -110,14 +110,33 @@ internal sealed class NrbfRecordWriter(Stream stream, IReadOnlyDictionary<WireLi
         if (libraryId is { } id) output.Write(id);
     }
 
-    public void Int32Array(int objectId, int[] items)
+    /// <summary>A list's item array: as long as its capacity, the slots past its count zero.</summary>
+    public void Int32Array(int objectId, List<int> list)
+    {
+        Int32ArrayHeader(objectId, list.Capacity);
+        foreach (var v in list) output.Write(v);
+        for (var i = list.Count; i < list.Capacity; i++) output.Write(0);
+    }
+
+    /// <summary>A set's elements, in the set's order.</summary>
+    public void Int32Array(int objectId, HashSet<int> set)
+    {
+        Int32ArrayHeader(objectId, set.Count);
+        foreach (var v in set) output.Write(v);
+    }
+
+    private void Int32ArrayHeader(int objectId, int length)
     {
         Record(RecordType.ArraySinglePrimitive);
         output.Write(objectId);
-        output.Write(items.Length);
+        output.Write(length);
         output.Write((byte)PrimitiveType.Int32);
-        foreach (var v in items) output.Write(v);
     }
+
+    public void Int32(int value) => output.Write(value);
+    public void Int64(long value) => output.Write(value);
+    public void Boolean(bool value) => output.Write(value);
+    public void Single(float value) => output.Write(value);
 
     /// <summary>A primitive member value, inline and without a record header.</summary>
     public void Primitive(in WireMember member)
@@ -138,7 +157,7 @@ internal sealed class NrbfRecordWriter(Stream stream, IReadOnlyDictionary<WireLi
 
     // The format keeps a decimal as its invariant text, which also keeps its scale ("3.1250"): a length-prefixed
     // string, written here without making one (the text is ASCII, so its UTF-8 bytes are its characters).
-    private void Decimal(decimal value)
+    public void Decimal(decimal value)
     {
         Span<char> text = stackalloc char[32];
         value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);

@@ -62,7 +62,10 @@ internal readonly record struct MemberType(BinaryType Binary, PrimitiveType Prim
 /// </summary>
 internal readonly struct WireMember
 {
-    /// <summary>A string, an object or a null; a boxed primitive is unboxed into <see cref="Bits"/> or <see cref="Money"/>.</summary>
+    /// <summary>
+    /// A string, an object or a null; a boxed primitive is unboxed into <see cref="Bits"/> or <see cref="Money"/>.
+    /// A layout's members carry no value (null).
+    /// </summary>
     public WireMember(string name, MemberType type, object? value)
     {
         Name = name;
@@ -74,6 +77,7 @@ internal readonly struct WireMember
         }
         switch (value)
         {
+            case null: break;
             case decimal d: Money = d; break;
             case int i: Bits = i; break;
             case long l: Bits = l; break;
@@ -107,24 +111,4 @@ internal readonly struct WireMember
     public long Bits { get; }
 
     public decimal Money { get; }
-}
-
-/// <summary>
-/// An object as the file shows it. A value-type object (a struct, an enum value) is written inline where it is
-/// used; any other is written once as a record of its own and referred to by id.
-/// </summary>
-internal sealed record WireObject(string TypeName, WireLibrary? Library, bool IsValueType, IReadOnlyList<WireMember> Members);
-
-/// <summary>A one-dimensional array whose elements are references to objects of one class (nulls allowed).</summary>
-internal sealed class WireClassArray(string elementTypeName, WireLibrary? library, object?[] items)
-{
-    public string ElementTypeName { get; } = elementTypeName;
-    public WireLibrary? Library { get; } = library;
-    public object?[] Items { get; } = items;
-}
-
-/// <summary>A one-dimensional array of 32-bit integers (its own object, even when another holds the same numbers).</summary>
-internal sealed class WireInt32Array(int[] items)
-{
-    public int[] Items { get; } = items;
 }
