@@ -22,6 +22,7 @@ public sealed partial class PC : Behaviour, IInteractable
 
     private readonly Needed<UIManager> hud = new(static () => UIManager.Instance, "The store computer");
     private PlayerController? player;
+    private Camera? coveredView;
 
     public static PC? Instance { get; private set; }
 
@@ -102,12 +103,21 @@ public sealed partial class PC : Behaviour, IInteractable
         SetScreenText(BootedText(TotalBarSegments));
         yield return new WaitForSeconds(0.5f);
         IsBooting = false;
-        if (hud.Get()?.PCMonitor is { } monitor) monitor.Display(Leave);
-        else Leave();
+        if (hud.Get()?.PCMonitor is not { } monitor)
+        {
+            Leave();
+            yield break;
+        }
+        monitor.Display(Leave);
+        // The back office covers the whole screen: the store behind it need not be drawn until the player returns.
+        coveredView = Camera.Main;
+        if (coveredView is not null) coveredView.Enabled = false;
     }
 
     private void Leave()
     {
+        if (coveredView is not null) coveredView.Enabled = true;
+        coveredView = null;
         if (MonitorCamera is not null) MonitorCamera.Enabled = false;
         SetScreenText(StandbyText);
         var leaving = player;

@@ -59,6 +59,7 @@ public sealed class LabelCustomizer : Behaviour, ILabelEditor
         closeHandler = onClose;
         MainPanel.Active = true;
         MainPanel.SetAsLastSibling();
+        hud.Get()?.InteractMessage?.Hide();
         hud.Get()?.ToggleActionUI(ActionType.Return, true, Return);
 
         foreach (var row in productUIs) row.Remove();

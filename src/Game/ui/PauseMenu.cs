@@ -32,7 +32,7 @@ public sealed class PauseMenu : UiElement
     {
         this.Fill();
         var veil = Add(new Backdrop("Veil", MenuLook.Veil).Fill());
-        MainPanel = veil.Add(new UiElement("Main Panel").At(Anchor.Centre, DefaultPosition, new(560, 700)));
+        MainPanel = veil.Add(new UiElement("Main Panel").At(Anchor.Centre, DefaultPosition, new(560, 650)));
         veil.MainPanel = MainPanel;
         veil.OnClickOutside.AddListener(Close);
         MainPanel.Add(new Engine.UI.Image("Panel", MenuLook.WindowColor) { CornerRadius = 24, HitTarget = true }.Fill());
@@ -46,7 +46,7 @@ public sealed class PauseMenu : UiElement
         MenuButton = MenuLook.Button(MainPanel, "Main Menu", "Main Menu", Anchor.Top, new(0, 400), size, fontSize: 32);
         QuitButton = MenuLook.Button(MainPanel, "Quit", "Quit to Desktop", Anchor.Top, new(0, 490), size, MenuLook.Danger, 32);
         SaveMessage = MainPanel.Add(new Label(SavedCaption, HudStyle.BodySize, "Save Message") { Color = new Color(0.55f, 0.95f, 0.6f), Align = TextAlign.Center, Wrap = false }
-            .At(Anchor.Bottom, new(0, -46), new(500, 50)));
+            .At(Anchor.Bottom, new(0, -28), new(500, 50)));
         SaveMessage.Alpha = 0f;
 
         ResumeButton.OnClick.AddListener(Close);

@@ -50,6 +50,7 @@ public sealed partial class PriceCustomizer : Behaviour, IPriceEditor
         closeHandler = onClose;
         MainPanel.Active = true;
         MainPanel.SetAsLastSibling();
+        hud.Get()?.InteractMessage?.Hide();
         this.product = product;
         customPrice = new CustomPrice { ProductId = product.ProductID };
         typed = null;

@@ -11,6 +11,7 @@ public sealed partial class VirtualKeyboard
     private static readonly string[] KeyRows = ["1234567890", "QWERTYUIOP", "ASDFGHJKL", "ZXCVBNM"];
     private const float KeySize = 92f;
     private const float KeyGap = 10f;
+    private const float ColourRowHeight = 160f;
 
     public Backdrop Root { get; private set; } = null!;
     public UiElement MainPanel { get; private set; } = null!;

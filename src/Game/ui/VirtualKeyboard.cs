@@ -115,6 +115,8 @@ public sealed partial class VirtualKeyboard : Behaviour, IHudTool
         shownOnce = true;
         isMobileControl = !(DisableVirtualKeyboardOnPC && HudControls.Configured == ControlMode.PC);
         foreach (var row in KeyRowElements) row.Active = isMobileControl;
+        // Without its keys the panel is only as tall as its colour row, leaving the board in view.
+        if (!isMobileControl) MainPanel.SizeDelta = MainPanel.SizeDelta with { Y = ColourRowHeight };
         TypingHint.Active = !isMobileControl;
         RedSlider.OnValueChanged.AddListener(_ => UpdateColour());
         GreenSlider.OnValueChanged.AddListener(_ => UpdateColour());

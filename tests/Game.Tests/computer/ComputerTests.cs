@@ -36,6 +36,7 @@ public sealed class ComputerTests
         f.Harness.Seconds(0.5f);
         Assert.True(f.Monitor.IsOpen);
         Assert.False(Input.CursorLocked);
+        Assert.Null(Engine.Rendering.Camera.Main);
 
         f.Harness.Input.Hold(Key.Escape);
         f.Harness.Step();
@@ -47,6 +48,7 @@ public sealed class ComputerTests
         Assert.Equal(PlayerState.Free, player.StateManager.CurrentState);
         Assert.Equal(PC.StandbyText, f.Pc.ScreenText);
         Assert.False(f.Pc.MonitorCamera.Enabled);
+        Assert.NotNull(Engine.Rendering.Camera.Main);
     }
 
     [Fact]

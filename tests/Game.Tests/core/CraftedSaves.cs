@@ -74,8 +74,8 @@ internal static class CraftedSaves
         w.Reference(3);
         w.ClassWithMembersAndTypes(3, listName, [new WireMember("_items", arrayType, null), new WireMember("_size", MemberType.Int32, 1), new WireMember("_version", MemberType.Int32, 0)], null);
         w.Reference(4);
-        w.Primitive(PrimitiveType.Int32, 1);
-        w.Primitive(PrimitiveType.Int32, 0);
+        w.Primitive(WireMember.Int32("_size", 1));
+        w.Primitive(WireMember.Int32("_version", 0));
         w.ClassArray(4, 1, SaveTypeNames.Ours(nameof(FurnitureData)), lib);
         w.Reference(3);
     });

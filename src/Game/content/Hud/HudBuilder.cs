@@ -40,6 +40,7 @@ public static class HudBuilder
         pause.SettingsWindow = hud.AddComponent(new SettingsWindow(root));
         hud.AddComponent(new DayTimeDisplay(root));
         hud.AddComponent(new StatsDisplay(root));
+        hud.AddComponent(new DirtinessUI(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
         var priceTool = hud.AddComponent(new PriceCustomizer(root));

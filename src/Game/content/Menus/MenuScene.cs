@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorrin.Tallybrook.Content.Sounds;
+using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Text;
@@ -30,7 +31,8 @@ public sealed class MenuScene : Scene
 
     protected override void Build()
     {
-        StoreView.Build();
+        var (_, last) = MainMenu.LastPlayed();
+        StoreView.Build(last?.StoreName ?? (GameConfig.Instance ?? new GameConfig()).DefaultStoreName, last?.NameColor ?? "#FFFFFF");
         AudioManager.Create();
 
         var holder = new SceneObject("Main Menu");
@@ -53,6 +55,7 @@ public sealed class MenuScene : Scene
             PrivacyPolicyAddress = services.PrivacyPolicyAddress,
         });
         continueButton.OnClick.AddListener(menu.Continue);
+        saved.OnSlotsChanged = menu.RefreshContinue;
         buttons.Play.OnClick.AddListener(saved.Toggle);
         buttons.Settings.OnClick.AddListener(settings.Toggle);
         buttons.RateUs.OnClick.AddListener(menu.OnClick_RateUs);
@@ -72,7 +75,7 @@ internal static class MainMenuLayout
 
     public static (Button Continue, Label ContinueCaption, Buttons Buttons) Build(UiElement root)
     {
-        var column = root.Add(new UiElement("Menu Column").At(Anchor.Left, new(110, 0), new(560, 900)));
+        var column = root.Add(new UiElement("Menu Column").At(Anchor.Left, new(110, 0), new(560, 820)));
         column.Add(new Engine.UI.Image("Back", new Color(0.06f, 0.08f, 0.1f, 0.82f)) { CornerRadius = 28, HitTarget = false }.Fill());
         column.Add(new Label("<b>Tallybrook</b>", 84, "Title") { Color = HudStyle.Accent, Align = TextAlign.Center, Wrap = false, ShadowColor = HudStyle.Shadow }
             .At(Anchor.Top, new(0, 50), new(520, 110)));
@@ -80,16 +83,16 @@ internal static class MainMenuLayout
             .At(Anchor.Top, new(0, 158), new(520, 40)));
 
         var size = new Vector2(420, 76);
-        var continueButton = MenuLook.Button(column, "Continue", "Continue", Anchor.Top, new(0, 240), size, HudStyle.Accent, 34);
+        var continueButton = MenuLook.Button(column, "Continue", "Continue", Anchor.Top, new(0, 236), new(420, 100), HudStyle.Accent, 36);
         continueButton.Label!.Color = HudStyle.KeyText;
-        continueButton.Label.Fill(0, 0, 0, 22);
-        var caption = continueButton.Add(new Label("", 20, "Slot") { Color = HudStyle.KeyText, Align = TextAlign.Center, Wrap = false, RichText = false, AutoSize = true }
-            .At(Anchor.Bottom, new(0, -6), new(400, 26)));
-        var play = MenuLook.Button(column, "Play", "Saved Games", Anchor.Top, new(0, 340), size, fontSize: 32);
-        var settings = MenuLook.Button(column, "Settings", "Settings", Anchor.Top, new(0, 436), size, fontSize: 32);
-        var rate = MenuLook.Button(column, "Rate Us", "Rate Us", Anchor.Top, new(-108, 548), new(204, 64), fontSize: 26);
-        var privacy = MenuLook.Button(column, "Privacy", "Privacy", Anchor.Top, new(108, 548), new(204, 64), fontSize: 26);
-        var quit = MenuLook.Button(column, "Quit", "Quit", Anchor.Top, new(0, 650), size, MenuLook.Danger, 32);
+        continueButton.Label.Fill(0, 0, 0, 30);
+        var caption = continueButton.Add(new Label("", 24, "Slot") { Color = HudStyle.KeyText, Align = TextAlign.Center, Wrap = false, RichText = false, AutoSize = true }
+            .At(Anchor.Bottom, new(0, -10), new(400, 30)));
+        var play = MenuLook.Button(column, "Play", "Saved Games", Anchor.Top, new(0, 360), size, fontSize: 32);
+        var settings = MenuLook.Button(column, "Settings", "Settings", Anchor.Top, new(0, 456), size, fontSize: 32);
+        var rate = MenuLook.Button(column, "Rate Us", "Rate Us", Anchor.Top, new(-108, 560), new(204, 64), fontSize: 26);
+        var privacy = MenuLook.Button(column, "Privacy", "Privacy", Anchor.Top, new(108, 560), new(204, 64), fontSize: 26);
+        var quit = MenuLook.Button(column, "Quit", "Quit", Anchor.Top, new(0, 664), size, MenuLook.Danger, 32);
         return (continueButton, caption, new Buttons(play, settings, rate, privacy, quit));
     }
 }

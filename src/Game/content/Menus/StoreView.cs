@@ -15,7 +15,8 @@ internal static class StoreView
     public static readonly Vector3 CameraFrom = new(-7.5f, 1.8f, -11f);
     public static readonly Vector3 CameraTo = new(-3.5f, 1.8f, -11.5f);
 
-    public static void Build()
+    /// <summary>The shop with <paramref name="storeName"/> on its board (the store played last, or the default name).</summary>
+    public static void Build(string storeName, string nameColor)
     {
         var world = new SceneObject("Store view").Transform;
         Lighting.Build(world);
@@ -24,6 +25,21 @@ internal static class StoreView
         SalesFloor.Build(world);
         Annex.Build(world);
         Warehouse.Build(world);
+
+        var board = new SceneObject("Store title", world);
+        board.Transform.Position = Facade.NameBoardPosition;
+        var label = board.AddComponent(new WorldLabel
+        {
+            Text = storeName,
+            RichText = false,
+            Size = Facade.NameBoardSize,
+            PixelsPerMetre = 220,
+            FontSize = 120,
+            Style = FontStyle.Bold,
+            Background = new Color(0.13f, 0.2f, 0.18f),
+            TextColor = Color.White,
+        });
+        if (Color.TryParseHex(nameColor, out var colour)) label.TextColor = colour with { A = 1f };
 
         var sun = new SceneObject("Sun", world);
         sun.Transform.EulerAngles = new Vector3(48, -30, 0);

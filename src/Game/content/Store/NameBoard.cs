@@ -15,12 +15,17 @@ internal static class NameBoard
 {
     public static readonly Vector3 RoofCameraPosition = new(0f, 2.6f, -9.5f);
 
+    /// <summary>Metres the board's volume reaches out towards the street.</summary>
+    public const float TapDepth = 2.4f;
+
     public static StoreTitle Build(Transform parent)
     {
         var board = new SceneObject("Store title", parent);
         board.Transform.Position = Facade.NameBoardPosition;
         var size = Facade.NameBoardSize;
-        board.AddComponent(new BoxCollider { Size = new Vector3(size.X, size.Y, 0.1f) });
+        // The board hangs higher than the player reaches from the pavement; its volume reaches out over the
+        // pavement at the board's height, so a tap aimed at the board from below it is within reach.
+        board.AddComponent(new BoxCollider { Size = new Vector3(size.X, size.Y, TapDepth), Center = new Vector3(0, 0, -TapDepth / 2 + 0.05f) });
         var label = board.AddComponent(new WorldLabel
         {
             Size = size,
@@ -33,7 +38,7 @@ internal static class NameBoard
 
         var eye = new SceneObject("Roof camera", parent);
         eye.Transform.Position = RoofCameraPosition;
-        eye.Transform.LookAt(Facade.NameBoardPosition - new Vector3(0, 1.3f, 0));
+        eye.Transform.LookAt(Facade.NameBoardPosition - new Vector3(0, 2.6f, 0));
         var camera = eye.AddComponent(new VirtualCamera { Priority = 30, FieldOfView = 50 });
         return board.AddComponent(new StoreTitle { Label = label, RoofCamera = camera });
     }

@@ -110,30 +110,61 @@ internal sealed class NrbfRecordWriter(Stream stream, IReadOnlyDictionary<WireLi
         if (libraryId is { } id) output.Write(id);
     }
 
-    public void Int32Array(int objectId, int[] items)
+    /// <summary>A list's item array: as long as its capacity, the slots past its count zero.</summary>
+    public void Int32Array(int objectId, List<int> list)
+    {
+        Int32ArrayHeader(objectId, list.Capacity);
+        foreach (var v in list) output.Write(v);
+        for (var i = list.Count; i < list.Capacity; i++) output.Write(0);
+    }
+
+    /// <summary>A set's elements, in the set's order.</summary>
+    public void Int32Array(int objectId, HashSet<int> set)
+    {
+        Int32ArrayHeader(objectId, set.Count);
+        foreach (var v in set) output.Write(v);
+    }
+
+    private void Int32ArrayHeader(int objectId, int length)
     {
         Record(RecordType.ArraySinglePrimitive);
         output.Write(objectId);
-        output.Write(items.Length);
+        output.Write(length);
         output.Write((byte)PrimitiveType.Int32);
-        foreach (var v in items) output.Write(v);
     }
 
+    public void Int32(int value) => output.Write(value);
+    public void Int64(long value) => output.Write(value);
+    public void Boolean(bool value) => output.Write(value);
+    public void Single(float value) => output.Write(value);
+
     /// <summary>A primitive member value, inline and without a record header.</summary>
-    public void Primitive(PrimitiveType type, object value)
+    public void Primitive(in WireMember member)
     {
-        switch (type)
+        var bits = member.Bits;
+        switch (member.Type.Primitive)
         {
-            case PrimitiveType.Boolean: output.Write((bool)value); break;
-            case PrimitiveType.Int32: output.Write((int)value); break;
-            case PrimitiveType.Int64: output.Write((long)value); break;
-            case PrimitiveType.Single: output.Write((float)value); break;
-            // The format keeps a decimal as its invariant text, which also keeps its scale ("3.1250").
-            case PrimitiveType.Decimal: output.Write(((decimal)value).ToString(CultureInfo.InvariantCulture)); break;
-            case PrimitiveType.TimeSpan: output.Write(((TimeSpan)value).Ticks); break;
-            case PrimitiveType.DateTime: output.Write(DateTimeBits((DateTime)value)); break;
-            default: throw new ArgumentOutOfRangeException(nameof(type), type, "Not a primitive our records use.");
+            case PrimitiveType.Boolean: output.Write(bits != 0); break;
+            case PrimitiveType.Int32: output.Write((int)bits); break;
+            case PrimitiveType.Single: output.Write((int)bits); break;
+            case PrimitiveType.Int64:
+            case PrimitiveType.TimeSpan:
+            case PrimitiveType.DateTime: output.Write(bits); break;
+            case PrimitiveType.Decimal: Decimal(member.Money); break;
+            default: throw new ArgumentOutOfRangeException(nameof(member), member.Type.Primitive, "Not a primitive our records use.");
         }
+    }
+
+    // The format keeps a decimal as its invariant text, which also keeps its scale ("3.1250"): a length-prefixed
+    // string, written here without making one (the text is ASCII, so its UTF-8 bytes are its characters).
+    public void Decimal(decimal value)
+    {
+        Span<char> text = stackalloc char[32];
+        value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        Span<byte> bytes = stackalloc byte[32];
+        for (var i = 0; i < length; i++) bytes[i] = (byte)text[i];
+        output.Write7BitEncodedInt(length);
+        output.Write(bytes[..length]);
     }
 
     public void MessageEnd() => Record(RecordType.MessageEnd);

@@ -7,32 +7,33 @@ namespace Quorrin.Tallybrook.Core.Saving;
 /// inline under negative ids drawn from the same counter; the second object of a class reusing the first one's
 /// member list. The counter also advances when an object already numbered is met again (except straight after
 /// itself), exactly as the formatter's does, so ids match its output number for number.
+/// The schema writes each object through this writer: <see cref="Object"/> with the type's layout, then its values
+/// in member order.
 /// </summary>
 internal sealed class SaveGraphWriter
 {
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<WireLibrary, int> libraries = new();
-    private readonly Dictionary<string, (int Id, IReadOnlyList<WireMember> Members)> layouts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Id, WireLayout Layout)> layouts = new(StringComparer.Ordinal);
     private readonly Queue<object> pending = new();
-    private readonly Func<object, object> describe;
+    private readonly SaveSchema schema;
     private readonly NrbfRecordWriter records;
     private int nextId = 1;
     private object? lastObject;
     private int lastId;
+    private int currentId;
+    private int nullRun;
 
-    private SaveGraphWriter(Stream stream, Func<object, object> describe)
+    private SaveGraphWriter(Stream stream, SaveSchema schema)
     {
-        this.describe = describe;
+        this.schema = schema;
         records = new NrbfRecordWriter(stream, libraries);
     }
 
-    /// <summary>
-    /// Writes the graph under <paramref name="root"/>. <paramref name="describe"/> turns each object into a
-    /// <see cref="WireObject"/>, <see cref="WireClassArray"/> or <see cref="WireInt32Array"/>; it is called once per object.
-    /// </summary>
-    public static void Write(Stream stream, object root, Func<object, object> describe)
+    /// <summary>Writes the graph under <paramref name="root"/>, each object as <paramref name="schema"/> lays it out.</summary>
+    public static void Write(Stream stream, object root, SaveSchema schema)
     {
-        var writer = new SaveGraphWriter(stream, describe);
+        var writer = new SaveGraphWriter(stream, schema);
         using (writer.records) writer.WriteGraph(root);
     }
 
@@ -42,97 +43,96 @@ internal sealed class SaveGraphWriter
         pending.Enqueue(root);
         while (pending.TryDequeue(out var next))
         {
-            var id = ids[next];
-            switch (describe(next))
-            {
-                case WireObject o:
-                    AddLibrary(o.Library);
-                    WriteObject(id, o);
-                    break;
-                case WireClassArray a:
-                    WriteClassArray(id, a);
-                    break;
-                case WireInt32Array a:
-                    records.Int32Array(id, a.Items);
-                    break;
-                case var other:
-                    throw new InvalidOperationException($"Cannot lay out a {other.GetType().Name} in a save file.");
-            }
+            currentId = ids[next];
+            schema.Write(next, this);
         }
         records.MessageEnd();
     }
 
-    private void WriteObject(int id, WireObject o)
+    /// <summary>The object being written is a record of this class; its values follow.</summary>
+    public void Object(WireLayout layout)
     {
-        foreach (var m in o.Members)
-            if (m.Type.IsObject) AddLibrary(m.Type.Library);
-
-        if (layouts.TryGetValue(o.TypeName, out var known) && SameLayout(known.Members, o.Members))
-        {
-            records.ClassWithId(id, known.Id);
-        }
-        else
-        {
-            records.ClassWithMembersAndTypes(id, o.TypeName, o.Members, o.Library is null ? null : libraries[o.Library]);
-            layouts.TryAdd(o.TypeName, (id, o.Members));
-        }
-
-        foreach (var m in o.Members) WriteValue(m);
+        AddLibrary(layout.Library);
+        Header(currentId, layout);
     }
 
-    private static bool SameLayout(IReadOnlyList<WireMember> a, IReadOnlyList<WireMember> b)
-    {
-        if (a.Count != b.Count) return false;
-        for (var i = 0; i < a.Count; i++)
-            if (a[i].Name != b[i].Name || a[i].Type != b[i].Type) return false;
-        return true;
-    }
+    /// <summary>A value-type member (a struct, an enum value), written where it is used; its values follow.</summary>
+    public void Inline(WireLayout layout) => Header(-nextId++, layout);
 
-    private void WriteValue(WireMember m)
+    public void Int32(int value) => records.Int32(value);
+    public void Int64(long value) => records.Int64(value);
+    public void Boolean(bool value) => records.Boolean(value);
+    public void Single(float value) => records.Single(value);
+    public void Decimal(decimal value) => records.Decimal(value);
+
+    public void Text(string? value)
     {
-        if (m.Type.Binary == BinaryType.Primitive)
-        {
-            records.Primitive(m.Type.Primitive, m.Value!);
-            return;
-        }
-        if (m.Value is null)
+        if (value is null)
         {
             records.Nulls(1);
             return;
         }
-        if (m.Value is string s)
-        {
-            var sid = IdOf(s, out var isNew);
-            if (isNew) records.String(sid, s);
-            else records.Reference(sid);
-            return;
-        }
-        if (m.Value.GetType().IsValueType)
-        {
-            // Value types are never shared: each is written inline where it is used.
-            WriteObject(-nextId++, (WireObject)describe(m.Value));
-            return;
-        }
-        records.Reference(Schedule(m.Value));
+        var sid = IdOf(value, out var isNew);
+        if (isNew) records.String(sid, value);
+        else records.Reference(sid);
     }
 
-    private void WriteClassArray(int id, WireClassArray array)
+    /// <summary>A member that refers to an object written as a record of its own (queued if new), or a null.</summary>
+    public void Reference(object? value)
     {
-        AddLibrary(array.Library);
-        records.ClassArray(id, array.Items.Length, array.ElementTypeName, array.Library is null ? null : libraries[array.Library]);
-        var nulls = 0;
-        foreach (var item in array.Items)
+        if (value is null) records.Nulls(1);
+        else records.Reference(Schedule(value));
+    }
+
+    /// <summary>The object being written is an array of references to <paramref name="elementTypeName"/>; its elements follow.</summary>
+    public void ClassArray(string elementTypeName, int length)
+    {
+        AddLibrary(WireLibrary.Game);
+        records.ClassArray(currentId, length, elementTypeName, libraries[WireLibrary.Game]);
+        nullRun = 0;
+    }
+
+    /// <summary>One element of the array being written; nulls are gathered into runs.</summary>
+    public void Element(object? item)
+    {
+        if (item is null)
         {
-            if (item is null)
-            {
-                nulls++;
-                continue;
-            }
-            if (nulls > 0) records.Nulls(nulls);
-            nulls = 0;
-            records.Reference(Schedule(item));
+            nullRun++;
+            return;
         }
-        if (nulls > 0) records.Nulls(nulls);
+        FlushNulls();
+        records.Reference(Schedule(item));
+    }
+
+    /// <summary>Ends the array being written with <paramref name="count"/> nulls.</summary>
+    public void Nulls(int count)
+    {
+        nullRun += count;
+        FlushNulls();
+    }
+
+    /// <summary>The object being written is the item array of a list of integers, as long as the list's capacity.</summary>
+    public void Int32Array(List<int> list) => records.Int32Array(currentId, list);
+
+    /// <summary>The object being written is the element array of a set of integers.</summary>
+    public void Int32Array(HashSet<int> set) => records.Int32Array(currentId, set);
+
+    private void FlushNulls()
+    {
+        if (nullRun > 0) records.Nulls(nullRun);
+        nullRun = 0;
+    }
+
+    private void Header(int id, WireLayout layout)
+    {
+        foreach (var library in layout.MemberLibraries) AddLibrary(library);
+        if (layouts.TryGetValue(layout.TypeName, out var known) && (ReferenceEquals(known.Layout, layout) || known.Layout.SameMembers(layout)))
+        {
+            records.ClassWithId(id, known.Id);
+            return;
+        }
+        records.ClassWithMembersAndTypes(id, layout.TypeName, layout.Members, layout.Library is null ? null : libraries[layout.Library]);
+        layouts.TryAdd(layout.TypeName, (id, layout));
     }
 
     private int Schedule(object value)

@@ -4,75 +4,171 @@ namespace Quorrin.Tallybrook.Core.Saving;
 
 internal sealed partial class SaveSchema
 {
-    private object DescribeRecord(object value) => value switch
-    {
-        FurnitureData f => Class(Ours(nameof(FurnitureData)),
-            Int32(nameof(f.FurnitureID), f.FurnitureID),
-            Text(nameof(f.Name), f.Name),
-            Place(nameof(f.Location), f.Location),
-            Turn(nameof(f.Orientation), f.Orientation),
-            Place(nameof(f.LastMoved), f.LastMoved),
-            ListMember(nameof(f.SavedShelves), nameof(ShelfData), f.SavedShelves),
-            ListMember(nameof(f.SavedRacks), nameof(RackData), f.SavedRacks)),
-        BoxData b => Class(Ours(nameof(BoxData)),
-            Text(nameof(b.Name), b.Name),
-            Place(nameof(b.Location), b.Location),
-            Turn(nameof(b.Orientation), b.Orientation),
-            Int32(nameof(b.ProductID), b.ProductID),
-            Int32(nameof(b.Quantity), b.Quantity),
-            Bool(nameof(b.IsOpen), b.IsOpen)),
-        ShelfData s => Class(Ours(nameof(ShelfData)),
-            Int32(nameof(s.ProductID), s.ProductID),
-            Int32(nameof(s.AssignedProductID), s.AssignedProductID),
-            Int32(nameof(s.Quantity), s.Quantity)),
-        RackData r => Class(Ours(nameof(RackData)),
-            Int32(nameof(r.ProductID), r.ProductID),
-            new WireMember(Property(nameof(r.Quantities)), MemberType.Class(Int32ListName, null), r.Quantities)),
-        FurnitureBoxData fb => Class(Ours(nameof(FurnitureBoxData)),
-            Int32(nameof(fb.FurnitureID), fb.FurnitureID),
-            Place(nameof(fb.Location), fb.Location),
-            Turn(nameof(fb.Orientation), fb.Orientation)),
-        CleanableData c => Class(Ours(nameof(CleanableData)),
-            Int32(nameof(c.CleanableID), c.CleanableID),
-            Place(nameof(c.Location), c.Location),
-            Turn(nameof(c.Orientation), c.Orientation)),
-        CustomPrice p => Class(Ours(nameof(CustomPrice)),
-            new WireMember(nameof(p.ProductId), MemberType.Int32, p.ProductId),
-            new WireMember(nameof(p.PriceInCents), MemberType.Int64, p.PriceInCents)),
-        EmployeeData e => Class(Ours(nameof(EmployeeData)),
-            new WireMember(nameof(e.Type), MemberType.Class(EmployeeTypeName, WireLibrary.Game), e.Type),
-            new WireMember(nameof(e.PointIndex), MemberType.Int32, e.PointIndex)),
-        Bill b => Class(Ours(nameof(Bill)),
-            new WireMember(Property(nameof(b.Type)), MemberType.Class(BillTypeName, WireLibrary.Game), b.Type),
-            Int32(nameof(b.IssueDay), b.IssueDay),
-            Int32(nameof(b.DueDay), b.DueDay),
-            Int32(nameof(b.GracePeriodDays), b.GracePeriodDays),
-            Money(nameof(b.Amount), b.Amount),
-            Money(nameof(b.LatePenalty), b.LatePenalty),
-            new WireMember(Property(nameof(b.Status)), MemberType.Class(BillStatusName, WireLibrary.Game), b.Status)),
-        Loan l => Class(Ours(nameof(Loan)),
-            Text(nameof(l.DisplayName), l.DisplayName),
-            Money(nameof(l.Principal), l.Principal),
-            Money(nameof(l.InterestRate), l.InterestRate),
-            Int32(nameof(l.TotalPayments), l.TotalPayments),
-            Int32(nameof(l.PaymentInterval), l.PaymentInterval),
-            Int32(nameof(l.PaymentsMade), l.PaymentsMade),
-            Int32(nameof(l.StartDay), l.StartDay),
-            Money(nameof(l.LatePayment), l.LatePayment)),
-        List<FurnitureData> list => DescribeList(list, nameof(FurnitureData)),
-        List<BoxData> list => DescribeList(list, nameof(BoxData)),
-        List<FurnitureBoxData> list => DescribeList(list, nameof(FurnitureBoxData)),
-        List<CustomPrice> list => DescribeList(list, nameof(CustomPrice)),
-        List<EmployeeData> list => DescribeList(list, nameof(EmployeeData)),
-        List<Bill> list => DescribeList(list, nameof(Bill)),
-        List<Loan> list => DescribeList(list, nameof(Loan)),
-        List<CleanableData> list => DescribeList(list, nameof(CleanableData)),
-        List<ShelfData> list => DescribeList(list, nameof(ShelfData)),
-        List<RackData> list => DescribeList(list, nameof(RackData)),
-        _ when ReferenceEquals(value, Int32ComparerToken) => new WireObject(Int32ComparerName, null, false, []),
-        _ => throw new ArgumentException($"A {value.GetType().Name} is not part of a save file.", nameof(value)),
-    };
+    private static readonly WireLayout FurnitureLayout = Class(Ours(nameof(FurnitureData)),
+        Int32(nameof(FurnitureData.FurnitureID)),
+        Text(nameof(FurnitureData.Name)),
+        Place(nameof(FurnitureData.Location)),
+        Turn(nameof(FurnitureData.Orientation)),
+        Place(nameof(FurnitureData.LastMoved)),
+        ListMember(nameof(FurnitureData.SavedShelves), nameof(ShelfData)),
+        ListMember(nameof(FurnitureData.SavedRacks), nameof(RackData)));
 
-    private static WireMember Place(string property, Location value) => new(Property(property), MemberType.Class(LocationName, WireLibrary.Game), value);
-    private static WireMember Turn(string property, Orientation value) => new(Property(property), MemberType.Class(OrientationName, WireLibrary.Game), value);
+    private static readonly WireLayout BoxLayout = Class(Ours(nameof(BoxData)),
+        Text(nameof(BoxData.Name)),
+        Place(nameof(BoxData.Location)),
+        Turn(nameof(BoxData.Orientation)),
+        Int32(nameof(BoxData.ProductID)),
+        Int32(nameof(BoxData.Quantity)),
+        Bool(nameof(BoxData.IsOpen)));
+
+    private static readonly WireLayout ShelfLayout = Class(Ours(nameof(ShelfData)),
+        Int32(nameof(ShelfData.ProductID)),
+        Int32(nameof(ShelfData.AssignedProductID)),
+        Int32(nameof(ShelfData.Quantity)));
+
+    private static readonly WireLayout RackLayout = Class(Ours(nameof(RackData)),
+        Int32(nameof(RackData.ProductID)),
+        new WireMember(Property(nameof(RackData.Quantities)), MemberType.Class(Int32ListName, null), null));
+
+    private static readonly WireLayout FurnitureBoxLayout = Class(Ours(nameof(FurnitureBoxData)),
+        Int32(nameof(FurnitureBoxData.FurnitureID)),
+        Place(nameof(FurnitureBoxData.Location)),
+        Turn(nameof(FurnitureBoxData.Orientation)));
+
+    private static readonly WireLayout CleanableLayout = Class(Ours(nameof(CleanableData)),
+        Int32(nameof(CleanableData.CleanableID)),
+        Place(nameof(CleanableData.Location)),
+        Turn(nameof(CleanableData.Orientation)));
+
+    private static readonly WireLayout CustomPriceLayout = Class(Ours(nameof(CustomPrice)),
+        new WireMember(nameof(CustomPrice.ProductId), MemberType.Int32, null),
+        new WireMember(nameof(CustomPrice.PriceInCents), MemberType.Int64, null));
+
+    private static readonly WireLayout EmployeeLayout = Class(Ours(nameof(EmployeeData)),
+        new WireMember(nameof(EmployeeData.Type), MemberType.Class(EmployeeTypeName, WireLibrary.Game), null),
+        new WireMember(nameof(EmployeeData.PointIndex), MemberType.Int32, null));
+
+    private static readonly WireLayout BillLayout = Class(Ours(nameof(Bill)),
+        new WireMember(Property(nameof(Bill.Type)), MemberType.Class(BillTypeName, WireLibrary.Game), null),
+        Int32(nameof(Bill.IssueDay)),
+        Int32(nameof(Bill.DueDay)),
+        Int32(nameof(Bill.GracePeriodDays)),
+        Money(nameof(Bill.Amount)),
+        Money(nameof(Bill.LatePenalty)),
+        new WireMember(Property(nameof(Bill.Status)), MemberType.Class(BillStatusName, WireLibrary.Game), null));
+
+    private static readonly WireLayout LoanLayout = Class(Ours(nameof(Loan)),
+        Text(nameof(Loan.DisplayName)),
+        Money(nameof(Loan.Principal)),
+        Money(nameof(Loan.InterestRate)),
+        Int32(nameof(Loan.TotalPayments)),
+        Int32(nameof(Loan.PaymentInterval)),
+        Int32(nameof(Loan.PaymentsMade)),
+        Int32(nameof(Loan.StartDay)),
+        Money(nameof(Loan.LatePayment)));
+
+    private static readonly WireLayout FurnitureListLayout = RecordListLayout(nameof(FurnitureData));
+    private static readonly WireLayout BoxListLayout = RecordListLayout(nameof(BoxData));
+    private static readonly WireLayout FurnitureBoxListLayout = RecordListLayout(nameof(FurnitureBoxData));
+    private static readonly WireLayout CustomPriceListLayout = RecordListLayout(nameof(CustomPrice));
+    private static readonly WireLayout EmployeeListLayout = RecordListLayout(nameof(EmployeeData));
+    private static readonly WireLayout BillListLayout = RecordListLayout(nameof(Bill));
+    private static readonly WireLayout LoanListLayout = RecordListLayout(nameof(Loan));
+    private static readonly WireLayout CleanableListLayout = RecordListLayout(nameof(CleanableData));
+    private static readonly WireLayout ShelfListLayout = RecordListLayout(nameof(ShelfData));
+    private static readonly WireLayout RackListLayout = RecordListLayout(nameof(RackData));
+
+    private void WriteRecord(object value, SaveGraphWriter w)
+    {
+        switch (value)
+        {
+            case FurnitureData f:
+                w.Object(FurnitureLayout);
+                w.Int32(f.FurnitureID);
+                w.Text(f.Name);
+                Place(f.Location, w);
+                Turn(f.Orientation, w);
+                Place(f.LastMoved, w);
+                w.Reference(f.SavedShelves);
+                w.Reference(f.SavedRacks);
+                break;
+            case BoxData b:
+                w.Object(BoxLayout);
+                w.Text(b.Name);
+                Place(b.Location, w);
+                Turn(b.Orientation, w);
+                w.Int32(b.ProductID);
+                w.Int32(b.Quantity);
+                w.Boolean(b.IsOpen);
+                break;
+            case ShelfData s:
+                w.Object(ShelfLayout);
+                w.Int32(s.ProductID);
+                w.Int32(s.AssignedProductID);
+                w.Int32(s.Quantity);
+                break;
+            case RackData r:
+                w.Object(RackLayout);
+                w.Int32(r.ProductID);
+                w.Reference(r.Quantities);
+                break;
+            case FurnitureBoxData fb:
+                w.Object(FurnitureBoxLayout);
+                w.Int32(fb.FurnitureID);
+                Place(fb.Location, w);
+                Turn(fb.Orientation, w);
+                break;
+            case CleanableData c:
+                w.Object(CleanableLayout);
+                w.Int32(c.CleanableID);
+                Place(c.Location, w);
+                Turn(c.Orientation, w);
+                break;
+            case CustomPrice p:
+                w.Object(CustomPriceLayout);
+                w.Int32(p.ProductId);
+                w.Int64(p.PriceInCents);
+                break;
+            case EmployeeData e:
+                w.Object(EmployeeLayout);
+                EnumValue(EmployeeTypeLayout, (int)e.Type, w);
+                w.Int32(e.PointIndex);
+                break;
+            case Bill b:
+                w.Object(BillLayout);
+                EnumValue(BillTypeLayout, (int)b.Type, w);
+                w.Int32(b.IssueDay);
+                w.Int32(b.DueDay);
+                w.Int32(b.GracePeriodDays);
+                w.Decimal(b.Amount);
+                w.Decimal(b.LatePenalty);
+                EnumValue(BillStatusLayout, (int)b.Status, w);
+                break;
+            case Loan l:
+                w.Object(LoanLayout);
+                w.Text(l.DisplayName);
+                w.Decimal(l.Principal);
+                w.Decimal(l.InterestRate);
+                w.Int32(l.TotalPayments);
+                w.Int32(l.PaymentInterval);
+                w.Int32(l.PaymentsMade);
+                w.Int32(l.StartDay);
+                w.Decimal(l.LatePayment);
+                break;
+            case List<FurnitureData> list: WriteList(list, nameof(FurnitureData), FurnitureListLayout, w); break;
+            case List<BoxData> list: WriteList(list, nameof(BoxData), BoxListLayout, w); break;
+            case List<FurnitureBoxData> list: WriteList(list, nameof(FurnitureBoxData), FurnitureBoxListLayout, w); break;
+            case List<CustomPrice> list: WriteList(list, nameof(CustomPrice), CustomPriceListLayout, w); break;
+            case List<EmployeeData> list: WriteList(list, nameof(EmployeeData), EmployeeListLayout, w); break;
+            case List<Bill> list: WriteList(list, nameof(Bill), BillListLayout, w); break;
+            case List<Loan> list: WriteList(list, nameof(Loan), LoanListLayout, w); break;
+            case List<CleanableData> list: WriteList(list, nameof(CleanableData), CleanableListLayout, w); break;
+            case List<ShelfData> list: WriteList(list, nameof(ShelfData), ShelfListLayout, w); break;
+            case List<RackData> list: WriteList(list, nameof(RackData), RackListLayout, w); break;
+            default: throw new ArgumentException($"A {value.GetType().Name} is not part of a save file.", nameof(value));
+        }
+    }
+
+    private static WireMember Place(string property) => new(Property(property), MemberType.Class(LocationName, WireLibrary.Game), null);
+    private static WireMember Turn(string property) => new(Property(property), MemberType.Class(OrientationName, WireLibrary.Game), null);
 }

@@ -95,7 +95,7 @@ public static class SaveSystem
         return copy;
     }
 
-    internal static void Write(Stream stream, GameData data) => SaveGraphWriter.Write(stream, data, new SaveSchema().Describe);
+    internal static void Write(Stream stream, GameData data) => SaveGraphWriter.Write(stream, data, new SaveSchema());
 
     /// <summary>The record in the stream, or <see cref="UnreadableSaveException"/>.</summary>
     internal static GameData Read(Stream stream) => SaveGraphReader.Read(stream);

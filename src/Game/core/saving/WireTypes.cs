@@ -56,25 +56,59 @@ internal readonly record struct MemberType(BinaryType Binary, PrimitiveType Prim
     public bool IsObject => Binary is not (BinaryType.Primitive or BinaryType.String);
 }
 
-/// <summary>One member of a class record: its name, its announced type and its value.</summary>
-internal readonly record struct WireMember(string Name, MemberType Type, object? Value);
-
 /// <summary>
-/// An object as the file shows it. A value-type object (a struct, an enum value) is written inline where it is
-/// used; any other is written once as a record of its own and referred to by id.
+/// One member of a class record: its name, its announced type and its value. A primitive value is held unboxed
+/// (<see cref="Bits"/>, or <see cref="Money"/> for a decimal), so describing a record allocates nothing per number.
 /// </summary>
-internal sealed record WireObject(string TypeName, WireLibrary? Library, bool IsValueType, IReadOnlyList<WireMember> Members);
-
-/// <summary>A one-dimensional array whose elements are references to objects of one class (nulls allowed).</summary>
-internal sealed class WireClassArray(string elementTypeName, WireLibrary? library, object?[] items)
+internal readonly struct WireMember
 {
-    public string ElementTypeName { get; } = elementTypeName;
-    public WireLibrary? Library { get; } = library;
-    public object?[] Items { get; } = items;
-}
+    /// <summary>
+    /// A string, an object or a null; a boxed primitive is unboxed into <see cref="Bits"/> or <see cref="Money"/>.
+    /// A layout's members carry no value (null).
+    /// </summary>
+    public WireMember(string name, MemberType type, object? value)
+    {
+        Name = name;
+        Type = type;
+        if (type.Binary != BinaryType.Primitive)
+        {
+            Value = value;
+            return;
+        }
+        switch (value)
+        {
+            case null: break;
+            case decimal d: Money = d; break;
+            case int i: Bits = i; break;
+            case long l: Bits = l; break;
+            case bool b: Bits = b ? 1 : 0; break;
+            case float f: Bits = BitConverter.SingleToInt32Bits(f); break;
+            case TimeSpan t: Bits = t.Ticks; break;
+            case DateTime d: Bits = NrbfRecordWriter.DateTimeBits(d); break;
+            default: throw new ArgumentException($"{value?.GetType().Name ?? "null"} is not a primitive our records use.", nameof(value));
+        }
+    }
 
-/// <summary>A one-dimensional array of 32-bit integers (its own object, even when another holds the same numbers).</summary>
-internal sealed class WireInt32Array(int[] items)
-{
-    public int[] Items { get; } = items;
+    private WireMember(string name, MemberType type, long bits, decimal money)
+    {
+        Name = name;
+        Type = type;
+        Bits = bits;
+        Money = money;
+    }
+
+    public static WireMember Int32(string name, int value) => new(name, MemberType.Int32, value, 0m);
+    public static WireMember Int64(string name, long value) => new(name, MemberType.Int64, value, 0m);
+    public static WireMember Boolean(string name, bool value) => new(name, MemberType.Boolean, value ? 1 : 0, 0m);
+    public static WireMember Single(string name, float value) => new(name, MemberType.Single, BitConverter.SingleToInt32Bits(value), 0m);
+    public static WireMember Decimal(string name, decimal value) => new(name, MemberType.Decimal, 0, value);
+
+    public string Name { get; }
+    public MemberType Type { get; }
+    public object? Value { get; }
+
+    /// <summary>An integer or a Boolean as itself, a float's bits, a time span's ticks, a date's wire bits.</summary>
+    public long Bits { get; }
+
+    public decimal Money { get; }
 }

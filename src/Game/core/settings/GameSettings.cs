@@ -57,8 +57,8 @@ public static class GameSettings
     /// <summary>Multisampling: 0 (off), 2, 4 or 8 samples.</summary>
     public static int AntiAliasingSamples => Preferences.Shared.GetInt(AntiAliasing, 4) switch { <= 0 => 0, <= 2 => 2, <= 4 => 4, _ => 8 };
 
-    /// <summary>A factor on the size of every menu and the HUD, 0.75 to 1.5.</summary>
-    public static float UiScale => LaunchSettings.InterfaceScale ?? Math.Clamp(Float(InterfaceScale, 1f), 0.75f, 1.5f);
+    /// <summary>A factor on the size of every menu and the HUD, 0.75 to 1.25 (the largest at which every window still fits a 16:9 screen).</summary>
+    public static float UiScale => LaunchSettings.InterfaceScale ?? Math.Clamp(Float(InterfaceScale, 1f), 0.75f, 1.25f);
 
     public static void SetFloat(string key, float value)
     {

@@ -11,7 +11,7 @@ namespace Quorrin.Tallybrook.UI;
 /// </summary>
 public sealed class SavedGameUI : UiElement
 {
-    public const float Height = 190f;
+    public const float Height = 180f;
 
     public SavedGameUI(float width) : base("Saved Game")
     {

@@ -60,6 +60,9 @@ public sealed class SavedGamesWindow : UiElement
 
     public bool IsOpen => Active;
 
+    /// <summary>Called after a slot was deleted (the main menu's Continue may have lost its game).</summary>
+    public Action? OnSlotsChanged { get; set; }
+
     /// <summary>Opens the window with every row read from its file, or closes it.</summary>
     public void Toggle()
     {
@@ -88,6 +91,7 @@ public sealed class SavedGamesWindow : UiElement
         {
             DeleteSlot(slot);
             if (slot >= 1 && slot <= SavedGameUIs.Count) InitializeRow(SavedGameUIs[slot - 1]);
+            OnSlotsChanged?.Invoke();
             ConfirmationScreen.Active = false;
             MenuLook.Click();
         });

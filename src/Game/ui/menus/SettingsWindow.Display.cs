@@ -38,9 +38,9 @@ public sealed partial class SettingsWindow
             n => GameSettings.SetInt(GameSettings.AntiAliasing, n));
         (InterfaceScaleSlider, var scaleText) = MenuLook.SliderRow(page, "Interface scale", Row(5), RowWidth);
         InterfaceScaleSlider.MinValue = 0.75f;
-        InterfaceScaleSlider.MaxValue = 1.5f;
+        InterfaceScaleSlider.MaxValue = 1.25f;
         // Applied when the slider is let go: the window would otherwise grow under the pointer that drags it.
-        BindSlider(InterfaceScaleSlider, scaleText, v => ((int)MathF.Round(v * 100)).ToString(CultureInfo.InvariantCulture) + "%",
+        BindSlider(InterfaceScaleSlider, scaleText, v => ((int)MathF.Round(MathF.Round(v * 20f) * 5f)).ToString(CultureInfo.InvariantCulture) + "%",
             v =>
             {
                 GameSettings.SetFloat(GameSettings.InterfaceScale, MathF.Round(v * 20f) / 20f);

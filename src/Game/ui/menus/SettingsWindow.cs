@@ -26,7 +26,7 @@ public sealed partial class SettingsWindow : Behaviour
     /// <summary>Builds the window, shown, under <paramref name="root"/>; it hides itself on its first frame.</summary>
     public SettingsWindow(UiElement root)
     {
-        (veil, MainPanel) = MenuLook.Window(root, "Settings Window", new(PanelWidth, 900), "Settings");
+        (veil, MainPanel) = MenuLook.Window(root, "Settings Window", new(PanelWidth, 850), "Settings");
         veil.OnClickOutside.AddListener(Toggle);
         var general = AddPage("General", 0);
         var display = AddPage("Display", 1);
@@ -85,6 +85,7 @@ public sealed partial class SettingsWindow : Behaviour
         tab.OnValueChanged.AddListener(on =>
         {
             page.Active = on;
+            tab.Label!.Color = on ? HudStyle.KeyText : HudStyle.Text;
             if (on) MenuLook.Click();
             CancelCapture();
         });

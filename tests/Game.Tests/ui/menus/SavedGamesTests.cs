@@ -70,7 +70,10 @@ public sealed class SavedGamesTests : IDisposable
         MenuFixture.Write(2, MenuFixture.Saved());
         var history = DayHistory.PathOf(2);
         File.WriteAllText(history, "{}");
-        var window = Open(MenuFixture.Menu(harness));
+        Preferences.Shared.SetInt(DataManager.SlotPreference, 2);
+        var menu = MenuFixture.Menu(harness);
+        Assert.True(menu.ContinueButton.Active);
+        var window = Open(menu);
         var row = window.SavedGameUIs[1];
 
         harness.Click(row.DeleteGameButton);
@@ -89,6 +92,7 @@ public sealed class SavedGamesTests : IDisposable
         Assert.Equal(SlotRowText.Empty, row.Description);
         Assert.Equal(["New Game"], Offered(row));
         Assert.True(window.IsOpen);
+        Assert.False(menu.ContinueButton.Active);
     }
 
     [Fact]
