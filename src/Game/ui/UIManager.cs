@@ -46,6 +46,9 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Opens and closes the pause menu.</summary>
     public Key PauseKey { get; init; } = Key.Escape;
 
+    /// <summary>The marks round what the crosshair rests on.</summary>
+    public FocusFrame? FocusFrame { get; init; }
+
     /// <summary>The interaction hint of the active control mode.</summary>
     public InteractMessage? InteractMessage { get; private set; }
 

@@ -31,7 +31,7 @@ public sealed class SplashScene : Scene
 
         var internet = root.Add(new UiElement("Internet Panel").At(Anchor.Centre, new(0, 120), new(900, 150)));
         HudLook.Panel(internet, HudStyle.PanelSolid, 20);
-        internet.Add(new Label("No internet connection\n<size=26><color=#B8C2CC>Trying again every few seconds…</color></size>", 34, "Notice")
+        var notice = internet.Add(new Label("Checking the connection…", 34, "Notice")
             { Color = HudStyle.Text, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle }.Fill(20));
 
         var loading = root.Add(new UiElement("Loading Screen").At(Anchor.Centre, new(0, 150), new(1100, 220)));
@@ -51,6 +51,7 @@ public sealed class SplashScene : Scene
             LoadingSlider = slider,
             LoadingProgressText = progress,
             Probe = probe.Probe,
+            OfflineNotice = () => notice.Text = "No internet connection\n<size=26><color=#B8C2CC>Trying again in a few seconds…</color></size>",
         });
         ScreenFader.Create();
     }

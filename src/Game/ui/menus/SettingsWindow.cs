@@ -85,6 +85,7 @@ public sealed partial class SettingsWindow : Behaviour
         tab.OnValueChanged.AddListener(on =>
         {
             page.Active = on;
+            tab.Label!.Color = on ? HudStyle.KeyText : HudStyle.Text;
             if (on) MenuLook.Click();
             CancelCapture();
         });

@@ -38,6 +38,9 @@ public sealed class SplashMenuManager : Behaviour
     public float InitialFakeLoadingDuration { get; init; } = 10f;
     public IReadOnlyList<string> FakeLoadingMessages { get; init; } = DefaultMessages;
 
+    /// <summary>Called each time a probe fails, before the wait for the next (the scene says so on the panel).</summary>
+    public Action? OfflineNotice { get; init; }
+
     /// <summary>Whether the network answers; passes at once when the game has no probe address.</summary>
     public Func<Task<bool>> Probe { get; init; } = static () => Task.FromResult(true);
 
@@ -59,12 +62,18 @@ public sealed class SplashMenuManager : Behaviour
 
     private IEnumerator CheckConnection()
     {
-        InternetPanel.Active = true;
         while (true)
         {
             var probe = Probe();
-            yield return new WaitUntil(() => probe.IsCompleted);
+            // A game without a probe address has its answer at once: no notice, not even for a frame.
+            if (!probe.IsCompleted)
+            {
+                InternetPanel.Active = true;
+                yield return new WaitUntil(() => probe.IsCompleted);
+            }
             if (probe is { IsCompletedSuccessfully: true, Result: true }) break;
+            InternetPanel.Active = true;
+            OfflineNotice?.Invoke();
             yield return new WaitForSecondsRealtime(RetrySeconds);
         }
         InternetPanel.Active = false;

@@ -68,4 +68,48 @@ public sealed class SplashLoadingTests : IDisposable
         Assert.InRange(ready.At - shown[0].At, 15.5f, 16.5f);
         Assert.Equal("100%", loader.LoadingProgressText.Text);
     }
+
+    [Fact]
+    public void Without_a_connection_the_notice_stays_and_the_probe_is_asked_again_every_five_seconds()
+    {
+        var asked = new List<float>();
+        harness.Loop.Scenes.Register(MenuScene.SceneName, MenuScene.Index, () => new SlowMenu(0.1f));
+        var splash = new SceneObject("Splash");
+        var loader = splash.AddComponent(new SplashMenuManager
+        {
+            InternetPanel = new Engine.UI.UiElement("Panel"),
+            LoadingScreen = new Engine.UI.UiElement("Loading"),
+            LoadingMessageText = new Engine.UI.Label(),
+            LoadingProgressText = new Engine.UI.Label(),
+            LoadingSlider = new Engine.UI.Slider(),
+            InitialFakeLoadingDuration = 1f,
+            // Offline for the first two probes, then online.
+            Probe = () =>
+            {
+                asked.Add(harness.Time);
+                return Task.FromResult(asked.Count > 2);
+            },
+        });
+        harness.Step();
+        Assert.True(loader.InternetPanel.Active);
+        Assert.False(loader.LoadingScreen.Active);
+
+        harness.Seconds(11f);
+        Assert.Equal(3, asked.Count);
+        Assert.InRange(asked[1] - asked[0], 4.95f, 5.1f);
+        Assert.InRange(asked[2] - asked[1], 4.95f, 5.1f);
+        Assert.False(loader.InternetPanel.Active);
+        Assert.True(loader.LoadingScreen.Active);
+    }
+
+    [Fact]
+    public async Task The_probe_passes_at_once_without_an_address_and_fails_when_nothing_answers()
+    {
+        var none = new Services.ReachabilityProbe("").Probe();
+        Assert.True(none.IsCompletedSuccessfully);
+        Assert.True(await none);
+
+        // Nothing listens on the discard port of this machine: the request is refused well within its time-out.
+        Assert.False(await new Services.ReachabilityProbe("http://127.0.0.1:9/").Probe().WaitAsync(TimeSpan.FromSeconds(10)));
+    }
 }
