@@ -28,6 +28,9 @@ internal sealed record LaunchOptions
     public float? ClockRate { get; init; }
     public string? Stats { get; init; }
     public int? FrameRateCap { get; init; }
+    public bool Autoplay { get; init; }
+    public int? Days { get; init; }
+    public string? Report { get; init; }
 }
 
 internal static class CommandLine
@@ -58,6 +61,9 @@ internal static class CommandLine
           --clock-rate X       in-game minutes per real second (1 by default)
           --stats FILE         write the run's frame statistics to FILE as JSON when the game quits
           --fps-cap N          cap the window at N frames a second with vsync off (0: no cap)
+          --autoplay           the store runs itself: a player that opens up, orders, stocks and serves
+          --days N             with --autoplay: play N whole days (1 by default), then quit, saving the slot
+          --report FILE        with --autoplay: write the run's report to FILE as JSON (it is printed too)
           --help               this text
         """;
 
@@ -97,6 +103,9 @@ internal static class CommandLine
                     "--clock-rate" => o with { ClockRate = Rate(Value()) },
                     "--stats" => o with { Stats = Value() },
                     "--fps-cap" => o with { FrameRateCap = Int(Value(), flag, 0) },
+                    "--autoplay" => o with { Autoplay = true },
+                    "--days" => o with { Days = Int(Value(), flag, 1) },
+                    "--report" => o with { Report = Value() },
                     _ => throw new FormatException($"unknown flag \"{flag}\"."),
                 };
             }
@@ -105,6 +114,8 @@ internal static class CommandLine
                 return (null, e.Message);
             }
         }
+        if (!o.Autoplay && (o.Days is not null || o.Report is not null)) return (null, "--days and --report go with --autoplay.");
+        if (o.Autoplay && o.Scene is { } scene && !scene.Equals("store", StringComparison.OrdinalIgnoreCase)) return (null, "--autoplay plays the store; leave out --scene or give --scene store.");
         return (o, null);
     }
 

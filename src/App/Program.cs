@@ -55,7 +55,8 @@ LaunchSettings.Controls = options.Controls;
 LaunchSettings.DemoStock = options.DemoStock;
 LaunchSettings.Headless = options.Headless;
 LaunchSettings.StartTime = options.StartTime;
-LaunchSettings.ClockRate = options.ClockRate;
+LaunchSettings.ClockRate = options.ClockRate ?? (options.Autoplay ? AutoplayRun.ClockRate : null);
+LaunchSettings.AutoplayDays = options.Autoplay ? options.Days ?? 1 : null;
 LaunchSettings.FullScreen = options.Fullscreen ? true : options.Windowed ? false : null;
 LaunchSettings.WindowSize = options.WindowGiven ? (options.WindowWidth, options.WindowHeight) : null;
 LaunchSettings.VSync = options.VSync;
@@ -69,7 +70,7 @@ var frameStats = FrameStatistics.Of(loop);
 SceneCatalog.RegisterAll(loop.Scenes);
 DemoScenes.RegisterAll(loop.Scenes);
 
-var requested = options.Scene ?? "splash";
+var requested = options.Scene ?? (options.Autoplay ? "store" : "splash");
 var sceneName = SceneCatalog.Resolve(loop.Scenes, requested);
 if (sceneName is null)
 {
@@ -90,6 +91,7 @@ void QuitGracefully(PosixSignalContext context)
 if (options.Headless && options.Screenshot is not null) return WindowedRun.RefuseHeadlessScreenshot();
 var code = options.Headless ? RunHeadless() : WindowedRun.Run(loop, options, tools);
 if (options.Stats is { } statsPath && !StatsFile.Write(frameStats, statsPath)) code = code == 0 ? 2 : code;
+if (options.Autoplay) code = AutoplayRun.Finish(options.Report, loop, frameStats, code);
 return code;
 
 int RunHeadless()

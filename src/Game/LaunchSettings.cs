@@ -35,6 +35,9 @@ public static class LaunchSettings
     /// <summary>Frames a second at most for this run with vertical sync off, 0 for no cap at all (<c>--fps-cap N</c>, for measuring).</summary>
     public static int? FrameRateCap { get; set; }
 
+    /// <summary>Whole days the store plays by itself before it quits, or null for a person playing (<c>--autoplay --days N</c>).</summary>
+    public static int? AutoplayDays { get; set; }
+
     /// <summary>The interface's size for this run (<c>--ui-scale X</c>).</summary>
     public static float? InterfaceScale { get; set; }
 }

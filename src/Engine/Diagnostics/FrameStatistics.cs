@@ -72,6 +72,12 @@ public sealed class FrameStatistics : IFrameSystem
         allocatedInRun += allocatedThisFrame;
     }
 
+    /// <summary>The median frame time of the run after the warm-up, milliseconds.</summary>
+    public double MedianMs => Percentile(frameMs, 0.5);
+
+    /// <summary>The longest frame of the run after the warm-up, milliseconds.</summary>
+    public double WorstMs => frameMs.Count == 0 ? 0 : frameMs.Max();
+
     /// <summary>The run's figures as JSON: frames, median and 99th-percentile frame time, median triangles and draw calls, bytes allocated a frame.</summary>
     public void WriteJson(Stream into)
     {

@@ -6,7 +6,7 @@ namespace Quorrin.Tallybrook.Engine.Input;
 /// <summary>
 /// A device the loop polls at the start of every frame. Add one to the loop (<c>loop.AddSystem</c>); the
 /// <see cref="Input"/> facade reads the first one it finds. After reading the device it plays the frame's part of an
-/// input script, if one is given, notes the result for a recording, if one is made, and hands the backend the
+/// input script, if one is given, and its feed, if it has one, notes the result for a recording, if one is made, and hands the backend the
 /// cursor requests game code made (<see cref="ApplyCursor"/>).
 /// </summary>
 public abstract class InputSource : IFrameSystem
@@ -17,6 +17,9 @@ public abstract class InputSource : IFrameSystem
 
     /// <summary>Input events played on top of the device's (<c>--input-script</c>).</summary>
     public InputScriptPlayer? Script { get; set; }
+
+    /// <summary>Input made by code (the store's autoplay), played after the script.</summary>
+    public IInputFeed? Feed { get; set; }
 
     /// <summary>Where what the game was given is written (<c>--record-input</c>).</summary>
     public InputRecorder? Recorder { get; set; }
@@ -35,6 +38,7 @@ public abstract class InputSource : IFrameSystem
         var delta = clock?.UnscaledDeltaTime ?? 0f;
         var frameNumber = clock?.FrameCount ?? State.FrameCount + 1;
         Script?.Apply(frame, frameNumber);
+        Feed?.Apply(frame, frameNumber);
         Recorder?.Record(frame, frameNumber, delta);
         State.Advance(frame, delta);
         ApplyCursor(State.CursorLocked, State.CursorVisible);

@@ -17,6 +17,9 @@ public sealed partial class PC
     private readonly Needed<MissionManager> missions = new(static () => MissionManager.Instance, "The store computer");
     private readonly Needed<DataManager> data = new(static () => DataManager.Instance, "The store computer");
 
+    /// <summary>Raised with the boxes of a paid checkout, one entry a box, before they are on their way.</summary>
+    public event Action<IReadOnlyList<IPurchasable>>? OnOrdered;
+
     /// <summary>Raised with the cart after every change of it.</summary>
     public event Action<IReadOnlyDictionary<IPurchasable, int>>? OnCartChanged;
 
@@ -95,6 +98,7 @@ public sealed partial class PC
             if (order is Product product) progress?.UpdateMission(Mission.Goal.Restock, 1, product.ProductID);
             else if (order is FurnitureDefinition furniture) progress?.UpdateMission(Mission.Goal.Furnish, 1, furniture.FurnitureID);
         }
+        OnOrdered?.Invoke(orders);
         ClearCart();
         if (!isProcessing) StartSequence(ProcessOrder());
         money.Spend(price);

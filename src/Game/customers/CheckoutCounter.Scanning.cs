@@ -4,6 +4,7 @@ using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Engine.Tweening;
 using Quorrin.Tallybrook.Player;
+using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
 using Quorrin.Tallybrook.UI;
 
@@ -16,6 +17,9 @@ public sealed partial class CheckoutCounter
 
     /// <summary>Seconds a scanned product takes to reach the packing point.</summary>
     public const float PackingSeconds = 0.3f;
+
+    /// <summary>Raised with each product scanned into a sale, by the player or a cashier.</summary>
+    public event Action<Product>? OnItemScanned;
 
     /// <summary>The player scanned <paramref name="item"/>: worth one point of experience, and the last one starts the payment.</summary>
     private void HandleScanning(CheckoutItem item)
@@ -36,6 +40,7 @@ public sealed partial class CheckoutCounter
         var goods = item.SceneObject;
         goods.Transform.MoveTo(Transform.TransformPoint(PackingPoint), PackingSeconds).OnComplete(() => SceneObject.Destroy(goods));
         var product = item.Product!;
+        OnItemScanned?.Invoke(product);
         var price = dataManager.Get()?.GetCustomProductPrice(product) ?? product.Price;
         totalPrice += price;
         UpdateMonitorText();

@@ -45,6 +45,7 @@ public sealed class StoreScene : Scene
         BuildHud();
         BuildPlayer();
         BuildPeople(store);
+        if (LaunchSettings.AutoplayDays is { } days) new SceneObject("Autoplay").AddComponent(new Tallybrook.Player.Autoplay.Autoplayer { Days = days });
     }
 
     /// <summary>What the world phase made that the later phases are given.</summary>
@@ -99,6 +100,9 @@ public sealed class StoreScene : Scene
         new SceneObject("Finance Manager").AddComponent(finance);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
         Warehouse.Manager();
+        // After the finance manager, so at a day's start the store's bills are issued before the wages.
+        StaffPosts.Manager(manager.Transform);
+        StaffPosts.MessSpawners(manager.Transform);
 
         AddSaveParticipants(data, store, world);
 

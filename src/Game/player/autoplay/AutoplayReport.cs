@@ -1,0 +1,46 @@
+using System.Text;
+using System.Text.Json;
+using Quorrin.Tallybrook.Core;
+
+namespace Quorrin.Tallybrook.Player.Autoplay;
+
+/// <summary>What an autoplay run did, as one flat JSON object: printed at the end and written with <c>--report FILE</c>.</summary>
+public static class AutoplayReport
+{
+    /// <summary>
+    /// The report of <paramref name="run"/> over the store's data; <paramref name="exceptions"/> and the log's
+    /// <paramref name="warnings"/> and <paramref name="errors"/> are counted by the run's host, as are the frame times.
+    /// </summary>
+    public static string Write(Autoplayer run, GameData data, int exceptions, int warnings, double frameMsMedian, double frameMsWorst)
+    {
+        var ledger = run.Ledger;
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("daysPlayed", run.DaysPlayed);
+            json.WriteNumber("customersServed", run.CustomersServed);
+            json.WriteNumber("unitsSold", ledger.UnitsSold);
+            json.WriteNumber("revenue", ledger.Revenue);
+            json.WriteNumber("spending", ledger.Spending);
+            json.WriteNumber("finalBalance", data.PlayerMoney);
+            json.WriteNumber("billsPaid", data.Bills.Count(b => b.Status == BillStatus.Paid));
+            json.WriteNumber("billsCharged", data.Bills.Count(b => b.Status == BillStatus.Charged));
+            json.WriteNumber("loansTaken", run.LoansTaken);
+            json.WriteNumber("loansRepaid", Math.Max(0, run.LoansTaken - data.Loans.Count));
+            json.WriteNumber("missionsCompleted", Math.Max(0, (data.CurrentMission?.MissionID ?? 1) - 1));
+            json.WriteNumber("level", data.CurrentLevel);
+            json.WriteNumber("staffHired", data.HiredEmployees.Count);
+            json.WriteNumber("exceptionsLogged", exceptions);
+            json.WriteNumber("warningsLogged", warnings);
+            json.WriteStartArray("objectsAlivePerDay");
+            foreach (var n in ledger.ObjectsAlivePerDay) json.WriteNumberValue(n);
+            json.WriteEndArray();
+            json.WriteNumber("frameMsMedian", Math.Round(frameMsMedian, 3));
+            json.WriteNumber("frameMsWorst", Math.Round(frameMsWorst, 3));
+            json.WriteNumber("checksFailed", ledger.Failures.Count);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

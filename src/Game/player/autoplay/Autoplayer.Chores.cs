@@ -1,0 +1,50 @@
+using System.Collections;
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Store;
+
+namespace Quorrin.Tallybrook.Player.Autoplay;
+
+// Choosing what to do next, as a shopkeeper would: open up in the morning, keep the till served, and fill the
+// shelves when nobody waits.
+public sealed partial class Autoplayer
+{
+    private StoreSign? sign;
+
+    private IEnumerator NextChore()
+    {
+        var shop = store.Get();
+        var ui = hud.Get();
+        if (shop is null || ui is null || BusiestCounter() is not { } till)
+        {
+            yield return null;
+            yield break;
+        }
+        sign ??= SceneSearch.Find<StoreSign>(SceneObject.Scene);
+        if (sign is { IsOpen: false, IsTurning: false } && shop.IsOpenTime() && !shop.IsTodayEnded)
+        {
+            yield return ReturnFromWork();
+            yield return OpenTheStore(sign);
+            yield break;
+        }
+        if (till.Player != player)
+        {
+            yield return ReturnFromWork();
+            Counter = till;
+            yield return StepInBehindTheCounter(till);
+            yield return null;
+            if (till.Player != player) yield break;
+        }
+        yield return Serve(till, ui);
+    }
+
+    private IEnumerator OpenTheStore(StoreSign board)
+    {
+        Doing = "opening the store";
+        yield return WalkTo(board.Transform.Position with { Y = 0 } + new Vector3(0, 0, 1.3f), 0.4f);
+        yield return LookAt(board.Transform.Position);
+        if (player!.CurrentInteractable != board) yield break;
+        Hands.Click();
+        yield return Frames(3);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using Quorrin.Tallybrook.Computer;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Core.Saving;
+using Quorrin.Tallybrook.Customers;
+using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Products;
+using Quorrin.Tallybrook.Store;
+
+namespace Quorrin.Tallybrook.Player.Autoplay;
+
+/// <summary>
+/// The books a long autoplay run keeps on the game, day by day: the money to the cent against every day's summary,
+/// every unit of stock accounted for, the objects alive at each day's end, and each day's save read back equal to
+/// the store that wrote it. A check that fails is logged as an error and counted.
+/// </summary>
+public sealed class SoakLedger
+{
+    private readonly Dictionary<Box, int> boxes = new();
+    private readonly List<Box> seen = new();
+    private decimal expectedBalance;
+    private int startUnits;
+    private bool begun;
+
+    public decimal StartBalance { get; private set; }
+    public decimal Revenue { get; private set; }
+    public decimal Spending { get; private set; }
+    public int UnitsOrdered { get; private set; }
+    public int UnitsSold { get; private set; }
+    public int UnitsThrownAway { get; private set; }
+    public List<int> ObjectsAlivePerDay { get; } = new();
+    public List<string> Failures { get; } = new();
+
+    /// <summary>Starts the books on the store as it stands.</summary>
+    public void Begin(DataManager data, Scene? scene)
+    {
+        begun = true;
+        StartBalance = data.PlayerMoney;
+        expectedBalance = data.PlayerMoney - (data.Data.CurrentSummary is { } today ? today.TotalRevenues - today.TotalSpending : 0m);
+        startUnits = UnitsInStore(scene);
+        foreach (var till in SceneSearch.All<CheckoutCounter>(scene)) till.OnItemScanned += _ => UnitsSold++;
+        if (PC.Instance is { } computer) computer.OnOrdered += orders =>
+        {
+            foreach (var order in orders)
+                if (order is Product product) UnitsOrdered += product.GetBoxQuantity();
+        };
+        Watch(scene);
+    }
+
+    /// <summary>Notes the boxes standing now, so one that goes with units still in it counts as thrown away.</summary>
+    public void Watch(Scene? scene)
+    {
+        if (!begun) return;
+        seen.Clear();
+        seen.AddRange(SceneSearch.All<Box>(scene));
+        foreach (var (box, quantity) in boxes)
+            if (box.IsDestroyed || box.IsSwallowed) UnitsThrownAway += quantity;
+        boxes.Clear();
+        foreach (var box in seen)
+            if (!box.IsSwallowed) boxes[box] = box.Quantity;
+    }
+
+    /// <summary>The checks at the summary of a day: money, units, objects and the save.</summary>
+    public void EndOfDay(DataManager data, StoreManager store, Scene? scene)
+    {
+        var day = data.Data.TotalDays;
+        var summary = data.Data.CurrentSummary;
+        if (summary is null)
+        {
+            Fail(day, "the day has no summary");
+            return;
+        }
+        Revenue += summary.TotalRevenues;
+        Spending += summary.TotalSpending;
+        if (summary.PreviousBalance != expectedBalance)
+            Fail(day, $"the day opened with {Money(summary.PreviousBalance)}, but the day before closed with {Money(expectedBalance)}");
+        var closing = summary.PreviousBalance + summary.TotalRevenues - summary.TotalSpending;
+        if (closing != data.PlayerMoney)
+            Fail(day, $"the summary adds up to {Money(closing)}, the balance is {Money(data.PlayerMoney)}");
+        if (StartBalance + Revenue - Spending != data.PlayerMoney)
+            Fail(day, $"the start {Money(StartBalance)} + revenue {Money(Revenue)} - spending {Money(Spending)} is not the balance {Money(data.PlayerMoney)}");
+        expectedBalance = data.PlayerMoney;
+
+        Watch(scene);
+        var inStore = UnitsInStore(scene);
+        if (startUnits + UnitsOrdered != inStore + UnitsSold + UnitsThrownAway)
+            Fail(day, $"units: {startUnits} at the start + {UnitsOrdered} ordered is not {inStore} in the store and on the way + {UnitsSold} sold + {UnitsThrownAway} thrown away");
+
+        ObjectsAlivePerDay.Add(SceneSearch.CountObjects(scene));
+        CheckSave(data, day);
+    }
+
+    private void CheckSave(DataManager data, int day)
+    {
+        if (!data.SaveGameData())
+        {
+            Fail(day, "the store could not be saved");
+            return;
+        }
+        var live = SaveJson.Write(data.Data);
+        var read = SaveSystem.LoadData(SaveSystem.SlotFileName(data.Slot));
+        if (read.Data is not { } loaded)
+        {
+            Fail(day, "the save just written could not be read back");
+            return;
+        }
+        var back = SaveJson.Write(loaded);
+        if (back != live)
+        {
+            var at = 0;
+            while (at < live.Length && at < back.Length && live[at] == back[at]) at++;
+            Fail(day, $"the save read back differs from the store at character {at}: \"{Excerpt(live, at)}\" became \"{Excerpt(back, at)}\"");
+        }
+    }
+
+    /// <summary>Units on shelves, in boxes (loose, carried or on racks) and in orders on the way.</summary>
+    private static int UnitsInStore(Scene? scene)
+    {
+        var units = 0;
+        foreach (var shelf in SceneSearch.All<Shelf>(scene)) units += shelf.Quantity;
+        foreach (var box in SceneSearch.All<Box>(scene))
+            if (!box.IsSwallowed) units += box.Quantity;
+        if (PC.Instance is { } computer)
+            foreach (var order in computer.PurchaseOrders)
+                if (order is Product product) units += product.GetBoxQuantity();
+        return units;
+    }
+
+    private void Fail(int day, string what)
+    {
+        var line = $"Autoplay check, day {day}: {what}.";
+        Failures.Add(line);
+        DevLog.Error(line);
+    }
+
+    private static string Excerpt(string text, int at) => SafeText.Message(text.Substring(Math.Max(0, at - 40), Math.Min(80, text.Length - Math.Max(0, at - 40))));
+
+    private static string Money(decimal amount) => amount.ToString("N2", CultureInfo.InvariantCulture);
+}
