@@ -24,6 +24,7 @@ public static class HudBuilder
 
         var ring = HoldRing(root);
         var crosshair = Crosshair(root);
+        var focus = hud.AddComponent(new FocusFrame(root));
         root.Add(new InteractMessage(ControlMode.PC).At(Anchor.Centre, new(0, 96), new(300, HudStyle.PillHeight)));
         root.Add(new InteractMessage(ControlMode.Mobile).At(Anchor.Centre, new(0, 96), new(300, HudStyle.PillHeight)));
         var (line, lineText) = MessageLine(root);
@@ -52,6 +53,7 @@ public static class HudBuilder
         {
             Canvas = canvas,
             Crosshair = crosshair,
+            FocusFrame = focus,
             Joystick = joystick,
             InteractButton = interact,
             BoxInfo = boxInfo,
