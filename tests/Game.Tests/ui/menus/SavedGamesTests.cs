@@ -172,4 +172,21 @@ public sealed class SavedGamesTests : IDisposable
         Assert.Equal(2, DataManager.Instance!.Slot);
         Assert.False(DataManager.Instance.IsNewGame);
     }
+
+    [Fact]
+    public void Start_over_on_an_unreadable_slot_plays_a_new_game_there_and_keeps_the_old_file_aside()
+    {
+        byte[] damaged = [7, 7, 7, 7, 7, 7];
+        File.WriteAllBytes(MenuFixture.SlotPath(3), damaged);
+        var window = Open(MenuFixture.Menu(harness));
+
+        harness.Click(window.SavedGameUIs[2].StartOverButton);
+        Assert.True(harness.RunUntil(() => DataManager.Instance is { IsLoaded: true }, 10f));
+        harness.Step(3);
+        Assert.True(DataManager.Instance!.IsNewGame);
+        Assert.True(DataManager.Instance.SaveGameData());
+
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(harness.Folder.Path, "GameData3.unreadable.dat")));
+        Assert.NotNull(Tallybrook.Core.Saving.SaveSystem.LoadData("GameData3").Data);
+    }
 }
