@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Engine.Animation;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Tests.Rendering;
 using Quorrin.Tallybrook.Engine.Tests.UI;
 using Quorrin.Tallybrook.Engine.UI;
 using Quorrin.Tallybrook.Engine.Scenes;
@@ -80,18 +81,5 @@ public sealed class FrameAllocationTests
             ui.System.Draw(painter);
             ui.System.HitTest(new Vector2(300, 200));
         }));
-    }
-
-    private sealed class NullPainter(Vector2 size) : IPainter2D
-    {
-        public Vector2 Size => size;
-        public void FillRect(RectangleF rect, Color color) { }
-        public void FillRoundedRect(RectangleF rect, float radius, Color color) { }
-        public void StrokeRect(RectangleF rect, float thickness, Color color) { }
-        public void FillSector(Vector2 centre, float radius, float startDegrees, float sweepDegrees, Color color) { }
-        public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Color tint) { }
-        public void DrawText(string text, Vector2 position, float size, FontStyle style, Color color) { }
-        public void PushClip(RectangleF rect) { }
-        public void PopClip() { }
     }
 }

@@ -39,7 +39,8 @@ public static class HudBuilder
         var pause = root.Add(new PauseMenu());
         pause.SettingsWindow = hud.AddComponent(new SettingsWindow(root));
         hud.AddComponent(new DayTimeDisplay(root));
-        hud.AddComponent(new StatsDisplay(root));
+        var stats = hud.AddComponent(new StatsDisplay(root));
+        hud.AddComponent(new MoneyGainPopup(root, stats.Card));
         hud.AddComponent(new DirtinessUI(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
