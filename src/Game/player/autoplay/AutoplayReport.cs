@@ -21,8 +21,9 @@ public static class AutoplayReport
             json.WriteNumber("daysPlayed", run.DaysPlayed);
             json.WriteNumber("customersServed", run.CustomersServed);
             json.WriteNumber("unitsSold", ledger.UnitsSold);
-            json.WriteNumber("revenue", ledger.Revenue);
-            json.WriteNumber("spending", ledger.Spending);
+            // The day begun before the quit counts too: its bills are already paid out of the final balance.
+            json.WriteNumber("revenue", ledger.Revenue + (data.CurrentSummary?.TotalRevenues ?? 0m));
+            json.WriteNumber("spending", ledger.Spending + (data.CurrentSummary?.TotalSpending ?? 0m));
             json.WriteNumber("finalBalance", data.PlayerMoney);
             json.WriteNumber("billsPaid", data.Bills.Count(b => b.Status == BillStatus.Paid));
             json.WriteNumber("billsCharged", data.Bills.Count(b => b.Status == BillStatus.Charged));

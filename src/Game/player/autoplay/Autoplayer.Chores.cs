@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Computer;
+using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Player.Autoplay;
@@ -10,6 +11,7 @@ namespace Quorrin.Tallybrook.Player.Autoplay;
 public sealed partial class Autoplayer
 {
     private StoreSign? sign;
+    private float orderCheckDue;
 
     private IEnumerator NextChore()
     {
@@ -20,12 +22,34 @@ public sealed partial class Autoplayer
             yield return null;
             yield break;
         }
+        if (HeldBox() is { } held)
+        {
+            yield return CarryAndStock(held, ui);
+            yield break;
+        }
         sign ??= SceneSearch.Find<StoreSign>(SceneObject.Scene);
         if (sign is { IsOpen: false, IsTurning: false } && shop.IsOpenTime() && !shop.IsTodayEnded)
         {
             yield return ReturnFromWork();
             yield return OpenTheStore(sign);
             yield break;
+        }
+        if (Waiting(till) == 0 && player!.StateManager.CurrentState is PlayerState.Free or PlayerState.Working)
+        {
+            if (NextBox() is { } box)
+            {
+                yield return ReturnFromWork();
+                yield return CarryAndStock(box, ui);
+                yield break;
+            }
+            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && ShelvesWantStock(ui))
+            {
+                yield return ReturnFromWork();
+                yield return OrderStock(pc, ui);
+                // Not back at once if the order could not be placed: the shop first.
+                orderCheckDue = Time.Now + 20f;
+                yield break;
+            }
         }
         if (till.Player != player)
         {

@@ -20,6 +20,8 @@ public sealed class SoakLedger
     private readonly Dictionary<Box, int> boxes = new();
     private readonly List<Box> seen = new();
     private decimal expectedBalance;
+    private SummaryData? ended;
+    private int endedDay;
     private int startUnits;
     private bool begun;
 
@@ -61,26 +63,13 @@ public sealed class SoakLedger
             if (!box.IsSwallowed) boxes[box] = box.Quantity;
     }
 
-    /// <summary>The checks at the summary of a day: money, units, objects and the save.</summary>
-    public void EndOfDay(DataManager data, StoreManager store, Scene? scene)
+    /// <summary>The checks at the summary of a day: units, objects and the save; the money waits for the day to be over.</summary>
+    public void EndOfDay(DataManager data, Scene? scene)
     {
         var day = data.Data.TotalDays;
-        var summary = data.Data.CurrentSummary;
-        if (summary is null)
-        {
-            Fail(day, "the day has no summary");
-            return;
-        }
-        Revenue += summary.TotalRevenues;
-        Spending += summary.TotalSpending;
-        if (summary.PreviousBalance != expectedBalance)
-            Fail(day, $"the day opened with {Money(summary.PreviousBalance)}, but the day before closed with {Money(expectedBalance)}");
-        var closing = summary.PreviousBalance + summary.TotalRevenues - summary.TotalSpending;
-        if (closing != data.PlayerMoney)
-            Fail(day, $"the summary adds up to {Money(closing)}, the balance is {Money(data.PlayerMoney)}");
-        if (StartBalance + Revenue - Spending != data.PlayerMoney)
-            Fail(day, $"the start {Money(StartBalance)} + revenue {Money(Revenue)} - spending {Money(Spending)} is not the balance {Money(data.PlayerMoney)}");
-        expectedBalance = data.PlayerMoney;
+        ended = data.Data.CurrentSummary;
+        endedDay = day;
+        if (ended is null) Fail(day, "the day has no summary");
 
         Watch(scene);
         var inStore = UnitsInStore(scene);
@@ -89,6 +78,30 @@ public sealed class SoakLedger
 
         ObjectsAlivePerDay.Add(SceneSearch.CountObjects(scene));
         CheckSave(data, day);
+    }
+
+    /// <summary>
+    /// The money of the day that ended, once the next has begun: what came in or went out after its summary was
+    /// shown (a reward collected at night) still counts in it. Its figures must take the balance from where the day
+    /// before left it to the balance now, to the cent, and so must the run's sums from the start.
+    /// </summary>
+    public void DayBegan(DataManager data)
+    {
+        if (ended is not { } summary) return;
+        ended = null;
+        var day = endedDay;
+        Revenue += summary.TotalRevenues;
+        Spending += summary.TotalSpending;
+        if (summary.PreviousBalance != expectedBalance)
+            Fail(day, $"the day opened with {Money(summary.PreviousBalance)}, but the day before closed with {Money(expectedBalance)}");
+        // The new day's summary opens on the balance the day ended with: nothing has been charged to it yet.
+        var closing = summary.PreviousBalance + summary.TotalRevenues - summary.TotalSpending;
+        var now = data.Data.CurrentSummary?.PreviousBalance ?? data.PlayerMoney;
+        if (closing != now)
+            Fail(day, $"the summary adds up to {Money(closing)}, the day closed with a balance of {Money(now)}");
+        if (StartBalance + Revenue - Spending != now)
+            Fail(day, $"the start {Money(StartBalance)} + revenue {Money(Revenue)} - spending {Money(Spending)} is not the balance {Money(now)}");
+        expectedBalance = now;
     }
 
     private void CheckSave(DataManager data, int day)
