@@ -78,12 +78,25 @@ public sealed partial class Autoplayer
         Arrived = false;
         var grid = NavigationSystem.Of(GameLoop.Current).GridAt(player!.Transform.Position);
         corners.Clear();
-        if (grid is not null) NavigationSystem.Of(GameLoop.Current).Pathfinder.FindPath(grid, player.Transform.Position, goal, EvenFloor, corners);
+        if (grid is not null)
+        {
+            var finder = NavigationSystem.Of(GameLoop.Current).Pathfinder;
+            var from = player.Transform.Position;
+            if (finder.FindPath(grid, from, goal, EvenFloor, corners) == NavPathStatus.Invalid && grid.NearestWalkable(from, 3f) is var cell and >= 0)
+            {
+                // Wedged beside furniture, off the walkable floor: back onto it first, then the way from there.
+                var onFloor = grid.CenterOf(cell);
+                finder.FindPath(grid, onFloor, goal, EvenFloor, corners);
+                corners.Insert(0, from);
+                if (corners.Count > 1) corners[1] = onFloor;
+            }
+        }
         if (corners.Count == 0) corners.Add(goal);
         corners[^1] = goal;
         var next = corners.Count > 1 ? 1 : 0;
         var lastProgress = 0f;
         var best = float.MaxValue;
+        var unstick = 0;
         for (var t = 0f; t < 25f; t += Time.DeltaTime)
         {
             var here = player.Transform.Position;
@@ -106,8 +119,9 @@ public sealed partial class Autoplayer
             }
             else if (t - lastProgress > 3f)
             {
-                // Stuck against something: a step aside and on.
-                Hands.Hold(((long)t & 1) == 0 ? Key.A : Key.D, 20);
+                // Stuck against something: a step back and aside, and on.
+                Hands.Hold(Key.S, 15);
+                Hands.Hold((++unstick & 1) == 0 ? Key.A : Key.D, 25);
                 lastProgress = t;
             }
             yield return null;

@@ -42,10 +42,10 @@ public sealed partial class Autoplayer
                 yield return CarryAndStock(box, ui);
                 yield break;
             }
-            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && ShelvesWantStock(ui))
+            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui)))
             {
                 yield return ReturnFromWork();
-                yield return OrderStock(pc, ui);
+                yield return VisitComputer(pc, ui);
                 // Not back at once if the order could not be placed: the shop first.
                 orderCheckDue = Time.Now + 20f;
                 yield break;

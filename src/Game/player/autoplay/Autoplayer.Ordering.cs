@@ -68,10 +68,13 @@ public sealed partial class Autoplayer
     /// <summary>Whether the shelves want stock that is neither here nor on its way.</summary>
     private bool ShelvesWantStock(UIManager ui) => ui.PCMonitor is { } monitor && WhatToOrder(monitor).Count > 0;
 
-    private IEnumerator OrderStock(PC pc, UIManager ui)
+    /// <summary>Whether a bill waits to be paid: the HUD's bill notice says so.</summary>
+    private bool BillsWaiting() => data.Get()?.Data.Bills.Any(b => b.Status == BillStatus.Unpaid) == true;
+
+    private IEnumerator VisitComputer(PC pc, UIManager ui)
     {
         if (ui.PCMonitor is not { } monitor) yield break;
-        Doing = "ordering stock at the computer";
+        Doing = "at the computer";
         var desk = pc.Transform.Position with { Y = 0 };
         yield return WalkTo(desk + pc.Transform.Forward with { Y = 0 } * 1.1f, 0.35f);
         yield return LookAt(pc.Transform.Position + new System.Numerics.Vector3(0, 0.2f, 0));
@@ -81,6 +84,7 @@ public sealed partial class Autoplayer
         if (!monitor.IsOpen) yield break;
         yield return new WaitForSeconds(0.2f);
 
+        if (BillsWaiting()) yield return PayBills(monitor);
         yield return ClickElement(monitor.Tabs[0]);
         foreach (var (product, boxes) in WhatToOrder(monitor))
         {
@@ -98,6 +102,45 @@ public sealed partial class Autoplayer
         Hands.Tap(KeyBindings.KeyFor(ActionType.Return));
         yield return WaitOrGiveUp(() => !monitor.IsOpen, 2f);
         yield return Frames(3);
+    }
+
+    /// <summary>
+    /// Pays the bills on the bills page, all at once when the balance covers them; short of that, takes the smallest
+    /// loan on offer first, then pays what it can one by one, oldest first.
+    /// </summary>
+    private IEnumerator PayBills(PCMonitor monitor)
+    {
+        yield return ClickElement(monitor.Tabs[6]);
+        var money = data.Get()!.PlayerMoney;
+        var outstanding = data.Get()!.Data.Bills.Where(b => b.Status == BillStatus.Unpaid).Sum(b => b.Amount);
+        if (outstanding > money) yield return TakeLoan(monitor, outstanding - money);
+        yield return ClickElement(monitor.Tabs[6]);
+        if (monitor.PayAllBillsButton.Interactable && outstanding <= data.Get()!.PlayerMoney)
+        {
+            yield return ClickElement(monitor.PayAllBillsButton);
+            yield break;
+        }
+        foreach (var row in monitor.BillUIs.ToList())
+        {
+            if (row.Bill is not { Status: BillStatus.Unpaid } bill || bill.Amount > data.Get()!.PlayerMoney || !row.ActiveInHierarchy) continue;
+            yield return BringIntoView(row);
+            yield return ClickElement(row.PayButton);
+        }
+    }
+
+    /// <summary>Takes the smallest open loan that covers <paramref name="shortfall"/> (or the largest there is).</summary>
+    private IEnumerator TakeLoan(PCMonitor monitor, decimal shortfall)
+    {
+        yield return ClickElement(monitor.Tabs[7]);
+        var offers = monitor.LoanListingParent.Children.OfType<LoanListing>()
+            .Where(l => l is { IsLocked: false, Template: not null, TakeButton.Interactable: true, ActiveInHierarchy: true })
+            .OrderBy(l => l.Template!.Principal).ToList();
+        if ((offers.FirstOrDefault(l => l.Template!.Principal >= shortfall) ?? offers.LastOrDefault()) is not { } loan) yield break;
+        Doing = $"taking a loan of {loan.Template!.Principal.ToString("N2", System.Globalization.CultureInfo.InvariantCulture)}";
+        var before = data.Get()!.Data.Loans.Count;
+        yield return BringIntoView(loan);
+        yield return ClickElement(loan.TakeButton);
+        if (data.Get()!.Data.Loans.Count > before) LoansTaken++;
     }
 
     /// <summary>Scrolls the list holding <paramref name="row"/> until the row shows whole on the screen.</summary>

@@ -43,6 +43,9 @@ public sealed partial class Autoplayer : Behaviour
     /// <summary>Loans this player took out.</summary>
     public int LoansTaken { get; private set; }
 
+    /// <summary>Loans repaid in full while this player played.</summary>
+    public int LoansRepaid => Ledger.LoansRepaid;
+
     /// <summary>What the run is doing now, for the log and a look at a window.</summary>
     public string Doing
     {

@@ -19,6 +19,9 @@ public sealed class SoakLedger
 {
     private readonly Dictionary<Box, int> boxes = new();
     private readonly List<Box> seen = new();
+    private readonly Dictionary<Bill, BillStatus> bills = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Loan> loans = new(ReferenceEqualityComparer.Instance);
+    private DataManager? books;
     private decimal expectedBalance;
     private SummaryData? ended;
     private int endedDay;
@@ -32,12 +35,20 @@ public sealed class SoakLedger
     public int UnitsSold { get; private set; }
     public int UnitsThrownAway { get; private set; }
     public List<int> ObjectsAlivePerDay { get; } = new();
+
+    /// <summary>Bills the player paid, and bills taken from the balance after their grace, over the run.</summary>
+    public int BillsPaid { get; private set; }
+    public int BillsCharged { get; private set; }
+
+    /// <summary>Loans whose last instalment was issued during the run.</summary>
+    public int LoansRepaid { get; private set; }
     public List<string> Failures { get; } = new();
 
     /// <summary>Starts the books on the store as it stands.</summary>
     public void Begin(DataManager data, Scene? scene)
     {
         begun = true;
+        books = data;
         StartBalance = data.PlayerMoney;
         expectedBalance = data.PlayerMoney - (data.Data.CurrentSummary is { } today ? today.TotalRevenues - today.TotalSpending : 0m);
         startUnits = UnitsInStore(scene);
@@ -61,6 +72,23 @@ public sealed class SoakLedger
         boxes.Clear();
         foreach (var box in seen)
             if (!box.IsSwallowed) boxes[box] = box.Quantity;
+        if (books is not null) WatchBillsAndLoans(books.Data);
+    }
+
+    // Settled bills and finished loans leave their lists, so they are counted as they change.
+    private void WatchBillsAndLoans(GameData data)
+    {
+        foreach (var bill in data.Bills)
+        {
+            var was = bills.TryGetValue(bill, out var s) ? s : BillStatus.Unpaid;
+            if (was == BillStatus.Unpaid && bill.Status == BillStatus.Paid) BillsPaid++;
+            if (was == BillStatus.Unpaid && bill.Status == BillStatus.Charged) BillsCharged++;
+            bills[bill] = bill.Status;
+        }
+        foreach (var loan in loans)
+            if (!data.Loans.Contains(loan)) LoansRepaid++;
+        loans.Clear();
+        foreach (var loan in data.Loans) loans.Add(loan);
     }
 
     /// <summary>The checks at the summary of a day: units, objects and the save; the money waits for the day to be over.</summary>
