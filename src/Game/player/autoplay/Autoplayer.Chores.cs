@@ -42,6 +42,12 @@ public sealed partial class Autoplayer
                 yield return CarryAndStock(box, ui);
                 yield break;
             }
+            if (player.StateManager.CurrentState is PlayerState.Free or PlayerState.Working && ShelfToPrice() is { } unpriced)
+            {
+                yield return ReturnFromWork();
+                yield return PriceShelf(unpriced, ui);
+                yield break;
+            }
             if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui)))
             {
                 yield return ReturnFromWork();
