@@ -27,7 +27,7 @@ public abstract class CatalogueRow : UiElement
         IconImage = MonitorLook.Icon(this, 88);
         NameText = MonitorLook.Text(this, "Name", MonitorStyle.BodySize).At(Anchor.TopLeft, new(116, 14), new(420, 40));
         SectionText = MonitorLook.Text(this, "Section", MonitorStyle.SmallSize, MonitorStyle.MutedText).At(Anchor.Left, new(555, 0), new(195, 40));
-        PriceText = MonitorLook.Text(this, "Price", MonitorStyle.BodySize).At(Anchor.Left, new(950, 0), new(190, 40));
+        PriceText = MonitorLook.Text(this, "Price", MonitorStyle.BodySize).At(Anchor.Left, new(966, 0), new(180, 40));
         DecreaseButton = MonitorLook.StepButton(this, "Decrease", plus: false).At(Anchor.Right, new(-600, 0), new(52, 52));
         AmountText = MonitorLook.Text(this, "Amount", MonitorStyle.BodySize, align: TextAlign.Center).At(Anchor.Right, new(-458, 0), new(130, 40));
         IncreaseButton = MonitorLook.StepButton(this, "Increase", plus: true).At(Anchor.Right, new(-400, 0), new(52, 52));

@@ -1,4 +1,5 @@
 using Quorrin.Tallybrook.Engine.Platform;
+using Quorrin.Tallybrook.Engine.Text;
 using Quorrin.Tallybrook.Engine.UI;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Store;
@@ -16,6 +17,9 @@ public sealed partial class PCMonitor
     public required Dropdown CategoryDropdown { get; init; }
     public required UiElement FurnitureListingParent { get; init; }
     public required Dropdown SectionDropdown { get; init; }
+
+    /// <summary>The pictures product rows place in their text (the carton beside the units per box).</summary>
+    public SpriteSheet? RowSprites { get; init; }
 
     /// <summary>Shown while the product filter leaves no row (nothing of that category is licensed yet).</summary>
     public UiElement? NoProductsNote { get; init; }
@@ -58,6 +62,7 @@ public sealed partial class PCMonitor
             return;
         }
         var row = ProductListingParent.Add(new ProductListing());
+        row.QuantityText.Sprites = RowSprites;
         row.Initialize(product);
         productListings.Add(row);
     }

@@ -4,6 +4,7 @@ using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.UI;
 using Quorrin.Tallybrook.Finance;
+using Quorrin.Tallybrook.Staff;
 
 namespace Quorrin.Tallybrook.Computer;
 
@@ -42,7 +43,9 @@ public sealed partial class PCMonitor
             LicenseListingParent.Add(new LicenseListing()).Initialize(license);
         foreach (var expansion in store.Get()?.Expansions ?? [])
             ExpansionListingParent.Add(new ExpansionListing()).Initialize(expansion);
-        // Staff positions come with the staff's manager; until then the page says there are none.
+        // A back office in a store built without its staff (some tests, the demos) lists no positions.
+        foreach (var position in EmployeeManager.Instance?.Positions ?? [])
+            EmployeeListingParent.Add(new EmployeeListing()).Initialize(position);
         NoStaffNote.Active = EmployeeListingParent.Children.Count == 0;
         foreach (var bill in manager?.Data.Bills ?? []) CreateBillUI(bill);
         PayAllBillsButton.OnClick.AddListener(PayAllBills);

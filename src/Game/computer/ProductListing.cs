@@ -11,7 +11,7 @@ public sealed partial class ProductListing : CatalogueRow
     public ProductListing() : base("Product Listing")
     {
         CategoryText = MonitorLook.Text(this, "Category", MonitorStyle.SmallSize, MonitorStyle.MutedText).At(Anchor.BottomLeft, new(116, -14), new(420, 36));
-        QuantityText = MonitorLook.Text(this, "Quantity", MonitorStyle.SmallSize).At(Anchor.Left, new(760, 0), new(180, 40));
+        QuantityText = MonitorLook.Text(this, "Quantity", 30f).At(Anchor.Left, new(752, 0), new(200, 40));
     }
 
     public Label CategoryText { get; }

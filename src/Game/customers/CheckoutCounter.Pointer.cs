@@ -15,6 +15,7 @@ public sealed partial class CheckoutCounter
 
     protected override void Update()
     {
+        if (player is not null && CurrentState == State.CardPay) PaymentTerminalTool?.TakeKeyboard();
         // The press that stepped the player in is not a tap on the goods.
         if (player is null || Time.FrameCount == workingSince || !Input.WasPressed(PointerButton.Left) || Camera.Main is not { } camera) return;
         // A press on the drawer, the terminal or an action button is meant for them, not for what lies behind.

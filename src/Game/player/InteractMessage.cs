@@ -14,14 +14,28 @@ public sealed class InteractMessage : UiElement
     /// <summary>The device preference: an integer, hints show while it is above 0 (default 1).</summary>
     public const string PreferenceKey = "Display Interact Message";
 
+    /// <summary>Hints worded for a tap; on the desktop the tap is a left click, whose key cap they show.</summary>
+    public const string TapWording = "Tap to";
+    public const string ClickCapName = "LMB";
+    private const float CapGap = 10f;
+
     private readonly Label label;
+    private readonly UiElement? clickCap;
 
     public InteractMessage(ControlMode controlMode) : base($"Interact Message ({controlMode})")
     {
         ControlMode = controlMode;
         label = HudLook.BuildHint(this);
+        if (controlMode == ControlMode.PC)
+        {
+            (clickCap, _) = HudLook.KeyCap(this, ClickCapName, new(CapGap, 0));
+            clickCap.Active = false;
+        }
         Active = false;
     }
+
+    /// <summary>Whether the click's key cap shows beside the text.</summary>
+    public bool ShowsClickCap => clickCap is { Active: true };
 
     /// <summary>The control mode this hint is meant for.</summary>
     public ControlMode ControlMode { get; }
@@ -33,7 +47,12 @@ public sealed class InteractMessage : UiElement
     {
         if (Preferences.Shared.GetInt(PreferenceKey, 1) <= 0) return;
         label.Text = message;
+        var cap = clickCap is not null && message.StartsWith(TapWording, StringComparison.Ordinal) ? clickCap : null;
+        if (clickCap is not null) clickCap.Active = cap is not null;
+        var capRoom = cap is null ? 0f : cap.SizeDelta.X + CapGap;
+        label.Fill(HudStyle.PillPadding + capRoom, 0, HudStyle.PillPadding, 0);
         HudLook.FitPill(this, label);
+        SizeDelta += new System.Numerics.Vector2(capRoom, 0);
         Active = true;
     }
 

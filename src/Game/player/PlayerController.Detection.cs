@@ -43,7 +43,12 @@ public sealed partial class PlayerController
                 DetectRack(config.RackLayer);
                 break;
         }
+        // The HUD of a test may have no marks; the game's always has them.
+        hud.Get()?.FocusFrame?.Follow(StateManager.CurrentState == PlayerState.Free ? FocusedObject() : null);
     }
+
+    private Engine.Scenes.SceneObject? FocusedObject() =>
+        (lastInteractable as Engine.Scenes.Component)?.SceneObject ?? lastShelf?.SceneObject;
 
     // A shelf or rack offers other actions with a box in the hands than with empty hands (and none in the other
     // states), so a change of state starts the offers afresh. What empty hands were offered goes at once; a box
@@ -58,6 +63,7 @@ public sealed partial class PlayerController
             {
                 ui.ToggleActionUI(ActionType.Price, false);
                 ui.ToggleActionUI(ActionType.Label, false);
+                ForgetShelfHint(ui, refocus: false);
             }
             if (lastRack is not null) ui.ToggleActionUI(ActionType.Take, false);
         }

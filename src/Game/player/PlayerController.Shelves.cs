@@ -22,14 +22,41 @@ public sealed partial class PlayerController
             ui?.ToggleActionUI(ActionType.Price, false);
             ui?.ToggleActionUI(ActionType.Label, false);
             lastShelf = null;
+            ForgetShelfHint(ui);
             return;
         }
+        ShowShelfHint(ui, shelf);
         if (shelf == lastShelf) return;
         ui?.ToggleActionUI(ActionType.Price, false);
         ui?.ToggleActionUI(ActionType.Label, false);
         if (shelf.Product is not null) ui?.ToggleActionUI(ActionType.Price, true, () => EditPrice(shelf));
         else ui?.ToggleActionUI(ActionType.Label, true, () => EditLabel(shelf));
         lastShelf = shelf;
+    }
+
+    // The hint line names what a stocked shelf holds; it says again what the focused object does once the shelf
+    // leaves the view. The text is rebuilt only when it changes, so a steady look allocates nothing.
+    private string? shelfHint;
+
+    private void ShowShelfHint(UIManager? ui, Shelf shelf)
+    {
+        if (ui?.InteractMessage is not { } line) return;
+        var count = shelf.Quantity;
+        if (shelfHint is not null && shelf == lastShelf && count == shelfHintCount) return;
+        shelfHintCount = count;
+        shelfHint = shelf.HintText();
+        if (shelfHint is null) ForgetShelfHint(ui);
+        else line.Display(shelfHint);
+    }
+
+    private int shelfHintCount = -1;
+
+    private void ForgetShelfHint(UIManager? ui, bool refocus = true)
+    {
+        if (shelfHint is null) return;
+        shelfHint = null;
+        ui?.InteractMessage?.Hide();
+        if (refocus) lastInteractable?.OnFocused();
     }
 
     private void EditPrice(Shelf shelf)

@@ -138,6 +138,14 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
         return string.Format(CultureInfo.InvariantCulture, "[{0}/{1}] ${2:F2}", Quantity, Capacity, price);
     }
 
+    /// <summary>What the hint line says of a stocked shelf the player looks at: the product, its price and how many stand here.</summary>
+    public string? HintText()
+    {
+        if (Product is not { } product) return null;
+        var price = prices.Get()?.GetCustomProductPrice(product) ?? product.Price;
+        return string.Format(CultureInfo.InvariantCulture, "{0}   ${1:F2}   ×{2}", product.Name, price, Quantity);
+    }
+
     public void RefreshInfoText()
     {
         if (InfoText is not { } tag) return;

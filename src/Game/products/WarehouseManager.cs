@@ -40,11 +40,15 @@ public sealed class WarehouseManager : Behaviour
         else UnregisterStorageRack(storageRack);
     }
 
+    /// <summary>
+    /// Whether <paramref name="position"/> lies over the warehouse's floor. Only the plan counts: a box resting on the
+    /// floor sits a hair below it, and must not count as outside the room.
+    /// </summary>
     public bool IsWithinWarehouse(Vector3 position)
     {
         var offset = Vector3.Abs(position - BoundsCenter);
         var half = BoundsSize / 2;
-        return offset.X <= half.X && offset.Y <= half.Y && offset.Z <= half.Z;
+        return offset.X <= half.X && offset.Z <= half.Z;
     }
 
     /// <summary>The units stored per product of <paramref name="section"/>, over every level of every registered rack.</summary>

@@ -23,4 +23,13 @@ public sealed class EmployeeProfile
 
     /// <summary>The uniform's colour, as # and six hexadecimal digits, for the model built in code.</summary>
     public string Uniform { get; init; } = "#3C6E8F";
+
+    /// <summary>Why this slot cannot be hired or paid as written, or null when it can.</summary>
+    public string? Fault =>
+        !Enum.IsDefined(Type) ? $"its type {(int)Type} is not a kind of staff"
+        : Cost < 0 ? $"its cost is {Cost}; it cannot be negative"
+        : SalaryBill is null ? "it has no salary bill"
+        : SalaryBill.ScheduleFault is { } schedule ? "its salary's " + schedule
+        : SalaryBill.BaseAmount < 0 || !float.IsFinite(SalaryBill.BaseAmount) ? $"its salary is {SalaryBill.BaseAmount}; it must be a finite amount of at least 0"
+        : null;
 }

@@ -8,5 +8,5 @@ public sealed partial class StoreManager
     /// </summary>
     public event Action<int>? OnDayStarted;
 
-    private void RaiseDayStarted(int day) => OnDayStarted?.Invoke(day);
+    internal void RaiseDayStarted(int day) => OnDayStarted?.Invoke(day);
 }

@@ -1,14 +1,18 @@
+using System.Collections;
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Engine.Tweening;
 using Quorrin.Tallybrook.Player;
 
 namespace Quorrin.Tallybrook.Store;
 
 /// <summary>
-/// The open/closed board by the entrance: tapping it turns it round and opens or closes the store. It shows its
-/// open side at no rotation and its closed side turned half round; a tap while it is still turning is ignored.
+/// The open/closed board by the entrance: tapping it turns it round and opens or closes the store. Both its faces
+/// say the store's state, so it reads the same from the aisles and from the street; they change as the board is
+/// edge-on, half way through its turn. A tap while it is still turning is ignored.
 /// </summary>
 public sealed class StoreSign : Behaviour, IInteractable
 {
@@ -20,6 +24,14 @@ public sealed class StoreSign : Behaviour, IInteractable
     /// <summary>The side the sign shows; set it to match the board's authored rotation.</summary>
     public bool IsOpen { get; set; }
 
+    /// <summary>The board's faces, one each side; each shows <see cref="OpenText"/> or <see cref="ClosedText"/>.</summary>
+    public List<WorldLabel> Faces { get; } = new();
+
+    public const string OpenText = "OPEN";
+    public const string ClosedText = "CLOSED";
+    public static readonly Color OpenColour = new(0.16f, 0.55f, 0.32f);
+    public static readonly Color ClosedColour = new(0.78f, 0.2f, 0.18f);
+
     /// <summary>True while the board turns.</summary>
     public bool IsTurning => isTurning;
 
@@ -27,6 +39,22 @@ public sealed class StoreSign : Behaviour, IInteractable
     {
         var layer = GameConfig.Instance?.InteractableLayer.ToSingleLayer() ?? 0;
         if (layer > 0) SceneObject.SetLayerRecursively(layer);
+        ShowState();
+    }
+
+    private void ShowState()
+    {
+        foreach (var face in Faces)
+        {
+            face.Text = IsOpen ? OpenText : ClosedText;
+            face.Background = IsOpen ? OpenColour : ClosedColour;
+        }
+    }
+
+    private IEnumerator ChangeFacesMidTurn()
+    {
+        yield return new WaitForSeconds(TurnSeconds / 2);
+        ShowState();
     }
 
     public void Interact(PlayerController player)
@@ -37,6 +65,7 @@ public sealed class StoreSign : Behaviour, IInteractable
         store.Get()?.ToggleOpenState(IsOpen);
         isTurning = true;
         Transform.LocalRotateTo(IsOpen ? Vector3.Zero : new Vector3(0, 180, 0), TurnSeconds).OnComplete(() => isTurning = false);
+        StartSequence(ChangeFacesMidTurn());
         PlayerSounds.Play(AudioID.Flip);
         prompt.Hide();
     }

@@ -46,6 +46,9 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Opens and closes the pause menu.</summary>
     public Key PauseKey { get; init; } = Key.Escape;
 
+    /// <summary>The marks round what the crosshair rests on.</summary>
+    public FocusFrame? FocusFrame { get; init; }
+
     /// <summary>The interaction hint of the active control mode.</summary>
     public InteractMessage? InteractMessage { get; private set; }
 
@@ -103,8 +106,8 @@ public sealed partial class UIManager : Behaviour
         var dt = Time.DeltaTime;
         // A letter typed into a name is a letter, not the action whose key it is.
         if (!IsTyping)
-            foreach (var control in actionUIs.ToArray())
-                if (control.ActiveInHierarchy) control.Advance(dt);
+            for (var i = 0; i < actionUIs.Count; i++)
+                if (actionUIs[i].ActiveInHierarchy) actionUIs[i].Advance(dt);
     }
 
     protected override void LateUpdate()

@@ -104,6 +104,34 @@ public sealed class PaymentTests
         Assert.Equal("$ " + entry, terminal.DisplayText.Text);
     }
 
+    [Fact]
+    public void The_keyboard_types_on_the_open_terminal_as_its_keys_do_and_Return_confirms()
+    {
+        using var fixture = new CheckoutFixture();
+        var input = fixture.Harness.Loop.GetSystem<Engine.Input.ScriptedInput>()!;
+        var terminal = new PaymentTerminal();
+        decimal? heard = null;
+        terminal.OnConfirm += amount => heard = amount;
+        void Frame(Action act)
+        {
+            act();
+            fixture.Step();
+            terminal.TakeKeyboard();
+            input.ReleaseAll();
+            fixture.Step();
+        }
+        Frame(() => input.Type("4"));
+        Assert.Equal("", terminal.EnteredAmount);
+
+        terminal.Open();
+        fixture.Step((int)(PaymentPanel.SlideSeconds * 60) + 2);
+        Frame(() => input.Type("12,5x7"));
+        Frame(() => input.Hold(Engine.Input.Key.Backspace));
+        Assert.Equal("12.5", terminal.EnteredAmount);
+        Frame(() => input.Hold(Engine.Input.Key.Enter));
+        Assert.Equal(12.5m, heard);
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("0", false)]

@@ -53,6 +53,14 @@ public sealed class PlayerControllerWalkTests : IDisposable
         var controls = hud.Hud.ActionUIs.OfType<ActionControl>().ToDictionary(c => c.ActionType);
         Assert.True(controls[offered].Active);
         Assert.False(controls[offered == ActionType.Price ? ActionType.Label : ActionType.Price].Active);
+        // A stocked shelf names what it holds in the hint line, with its price and count.
+        if (player.OfferedShelf is { Product: { } product } shelf)
+        {
+            Assert.True(hud.Hud.InteractMessage!.Active);
+            Assert.Equal(shelf.HintText(), hud.Hud.InteractMessage.Text);
+            Assert.StartsWith(product.Name, shelf.HintText());
+            Assert.EndsWith("×" + shelf.Quantity, shelf.HintText());
+        }
 
         // Its key opens the tool on that shelf; the player is busy until Return closes it.
         Press(offered == ActionType.Price ? Key.P : Key.L);

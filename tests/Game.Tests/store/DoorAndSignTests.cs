@@ -12,10 +12,16 @@ public sealed class DoorAndSignTests : IDisposable
     public void Dispose() => store.Dispose();
 
     [Fact]
-    public void Tapping_the_sign_twice_within_its_turn_flips_it_once()
+    public void Tapping_the_sign_twice_within_its_turn_flips_it_once_and_both_faces_say_so()
     {
-        var sign = new SceneObject("Sign").AddComponent(new StoreSign());
+        var board = new SceneObject("Sign");
+        var faces = new[] { new SceneObject("Room side", board.Transform), new SceneObject("Street side", board.Transform) }
+            .Select(f => f.AddComponent(new Engine.Rendering.WorldLabel())).ToList();
+        var sign = new StoreSign();
+        sign.Faces.AddRange(faces);
+        board.AddComponent(sign);
         sign.Transform.LocalRotation = Engine.Platform.Rotation.Euler(0, 180, 0);
+        Assert.All(faces, f => Assert.Equal(StoreSign.ClosedText, f.Text));
 
         sign.Interact(null!);
         store.Loop.RunFor(0.3f);
@@ -26,11 +32,13 @@ public sealed class DoorAndSignTests : IDisposable
         Assert.True(store.Manager.IsOpen);
         Assert.Equal(8, sign.SceneObject.Layer);
         Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, sign.Transform.LocalRotation)) > 0.9999f);
+        Assert.All(faces, f => Assert.Equal(StoreSign.OpenText, f.Text));
 
         sign.Interact(null!);
         store.Loop.RunFor(0.6f);
         Assert.False(store.Manager.IsOpen);
         Assert.Equal(180f, sign.Transform.LocalEulerAngles.Y, 1);
+        Assert.All(faces, f => Assert.Equal(StoreSign.ClosedText, f.Text));
     }
 
     [Fact]

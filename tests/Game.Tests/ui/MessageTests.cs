@@ -79,3 +79,24 @@ public sealed class MessageTests
         Assert.False(f.Hud.Message.IsDisplaying);
     }
 }
+
+public sealed class InteractHintTests
+{
+    [Theory]
+    [InlineData(Engine.Input.ControlMode.PC, "Tap to open the door", true)]
+    [InlineData(Engine.Input.ControlMode.PC, "Cola Can  $1.20  ×12", false)]
+    [InlineData(Engine.Input.ControlMode.Mobile, "Tap to open the door", false)]
+    public void On_the_desktop_a_hint_worded_for_a_tap_shows_the_click_key_beside_its_unchanged_text(Engine.Input.ControlMode mode, string hint, bool cap)
+    {
+        using var f = new HudFixture();
+        var message = new Tallybrook.Player.InteractMessage(mode);
+        message.Display(hint);
+        Assert.Equal(hint, message.Text);
+        Assert.Equal(cap, message.ShowsClickCap);
+
+        // The pill grows by the cap, so the text is not squeezed.
+        var plain = new Tallybrook.Player.InteractMessage(mode);
+        plain.Display("x" + hint);
+        Assert.Equal(cap, message.SizeDelta.X > plain.SizeDelta.X + 20);
+    }
+}

@@ -82,6 +82,7 @@ public static partial class BackOffice
             FurnitureListingParent = furniture.List,
             SectionDropdown = furniture.Filter,
             NoProductsNote = products.Empty,
+            RowSprites = PackSprites.Build(),
             NoFurnitureNote = furniture.Empty,
             CartTabLabel = cartTab.Label!,
             CartItemsParent = cart.List,

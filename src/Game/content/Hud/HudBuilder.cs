@@ -24,6 +24,7 @@ public static class HudBuilder
 
         var ring = HoldRing(root);
         var crosshair = Crosshair(root);
+        var focus = hud.AddComponent(new FocusFrame(root));
         root.Add(new InteractMessage(ControlMode.PC).At(Anchor.Centre, new(0, 96), new(300, HudStyle.PillHeight)));
         root.Add(new InteractMessage(ControlMode.Mobile).At(Anchor.Centre, new(0, 96), new(300, HudStyle.PillHeight)));
         var (line, lineText) = MessageLine(root);
@@ -38,7 +39,9 @@ public static class HudBuilder
         var pause = root.Add(new PauseMenu());
         pause.SettingsWindow = hud.AddComponent(new SettingsWindow(root));
         hud.AddComponent(new DayTimeDisplay(root));
-        hud.AddComponent(new StatsDisplay(root));
+        var stats = hud.AddComponent(new StatsDisplay(root));
+        hud.AddComponent(new MoneyGainPopup(root, stats.Card));
+        hud.AddComponent(new DirtinessUI(root));
         var skipDialog = hud.AddComponent(new SkipDialog(root));
         var summary = hud.AddComponent(new SummaryScreen(root));
         var priceTool = hud.AddComponent(new PriceCustomizer(root));
@@ -51,6 +54,7 @@ public static class HudBuilder
         {
             Canvas = canvas,
             Crosshair = crosshair,
+            FocusFrame = focus,
             Joystick = joystick,
             InteractButton = interact,
             BoxInfo = boxInfo,

@@ -51,6 +51,7 @@ public static class GameModels
         foreach (var shape in UnitShapes.Shapes.Keys) AssetFolders.RegisterTemplate(Product.ModelsFolder, new UnitShapeTemplate(shape));
         foreach (var box in CreateBoxes()) AssetFolders.RegisterTemplate(Product.BoxesFolder, box);
         foreach (var piece in CreateFurniture()) AssetFolders.RegisterTemplate(Products.Furniture.TemplatesFolder, piece);
+        MessTemplate.RegisterAll();
     }
 
     /// <summary>Lets the next <see cref="RegisterAll"/> register fresh templates (with no meshes made yet), for benchmarks and tests.</summary>

@@ -30,6 +30,7 @@ public sealed class PlayerTemplate(IReadOnlyList<AudioClip>? footsteps = null) :
         var camera = new SceneObject("Main Camera", pivot.Transform) { Tag = Camera.MainTag };
         camera.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.05f });
         camera.AddComponent(new CameraRig());
+        PlayerCleaner.Build(camera.Transform);
         var hold = new SceneObject("Hold Point", camera.Transform);
         hold.Transform.LocalPosition = HoldPointOffset;
 

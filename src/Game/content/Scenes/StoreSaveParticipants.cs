@@ -2,6 +2,7 @@ using Quorrin.Tallybrook.Computer;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
+using Quorrin.Tallybrook.Staff;
 using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Content.Scenes;
@@ -22,5 +23,7 @@ public static class StoreSaveParticipants
         if (computer is not null) refunds.PendingOrdersValue = () => computer.PendingOrdersValue;
         data.AddSaveParticipant(refunds);
         data.AddSaveParticipant(new RackSaving(scene));
+        data.AddSaveParticipant(new CleanableSaving(scene));
+        data.AddSaveParticipant(new EmployeeSaving());
     }
 }

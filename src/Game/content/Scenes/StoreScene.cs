@@ -100,6 +100,9 @@ public sealed class StoreScene : Scene
         new SceneObject("Finance Manager").AddComponent(finance);
         new SceneObject("Mission Manager").AddComponent<MissionManager>();
         Warehouse.Manager();
+        // After the finance manager, so at a day's start the store's bills are issued before the wages.
+        StaffPosts.Manager(manager.Transform);
+        StaffPosts.MessSpawners(manager.Transform);
 
         AddSaveParticipants(data, store, world);
 

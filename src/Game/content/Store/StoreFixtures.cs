@@ -83,25 +83,26 @@ internal static class StoreFixtures
         board.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
         board.AddComponent(new MeshRenderer(MeshShapes.RoundedBox(new Vector3(0.74f, 0.42f, 0.04f), 0.05f, name: "sign board"), StorePalette.SignBoard));
         board.AddComponent<BoxCollider>().Size = new Vector3(0.74f, 0.42f, 0.06f);
-        Face(board, "Open side", "OPEN", new Color(0.16f, 0.55f, 0.32f), towardsRoom: true);
-        Face(board, "Closed side", "CLOSED", new Color(0.78f, 0.2f, 0.18f), towardsRoom: false);
-        return board.AddComponent(new StoreSign { IsOpen = false });
+        var sign = new StoreSign { IsOpen = false };
+        sign.Faces.Add(Face(board, "Room side", towardsRoom: true));
+        sign.Faces.Add(Face(board, "Street side", towardsRoom: false));
+        return board.AddComponent(sign);
     }
 
-    // A label faces −z: the side towards the room (+z at no rotation) needs a half turn.
-    private static void Face(SceneObject board, string name, string text, Color colour, bool towardsRoom)
+    // A label faces −z: the side towards the room (+z at no rotation) needs a half turn. The sign paints its state.
+    private static WorldLabel Face(SceneObject board, string name, bool towardsRoom)
     {
         var face = new SceneObject(name, board.Transform);
         face.Transform.LocalPosition = new Vector3(0, 0, towardsRoom ? 0.023f : -0.023f);
         face.Transform.LocalRotation = Rotation.Euler(0, towardsRoom ? 180 : 0, 0);
-        face.AddComponent(new WorldLabel
+        return face.AddComponent(new WorldLabel
         {
-            Text = text,
+            Text = StoreSign.ClosedText,
             Size = new Vector2(0.66f, 0.34f),
             FontSize = 50,
             PixelsPerMetre = 400,
             Style = FontStyle.Bold,
-            Background = colour,
+            Background = StoreSign.ClosedColour,
             TextColor = new Color(1f, 0.98f, 0.92f),
         });
     }
