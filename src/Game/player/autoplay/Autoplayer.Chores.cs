@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Computer;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Store;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Player.Autoplay;
 
@@ -20,6 +21,20 @@ public sealed partial class Autoplayer
         if (shop is null || ui is null || BusiestCounter() is not { } till)
         {
             yield return null;
+            yield break;
+        }
+        // A screen left open (the back office, the price tool) is closed as a player would: with its Return.
+        if (ui.PCMonitor is { IsOpen: true } office)
+        {
+            Doing = "leaving the computer";
+            yield return ClickElement(office.ReturnButton);
+            yield return Frames(3);
+            yield break;
+        }
+        if (ui.PriceEditor is { IsOpen: true })
+        {
+            Hands.Tap(KeyBindings.KeyFor(ActionType.Return));
+            yield return Frames(3);
             yield break;
         }
         if (HeldBox() is { } held)
