@@ -49,10 +49,13 @@ public sealed partial class Animator
 
     private AnimatorTransition? Choose(LayerPlayback layer)
     {
-        foreach (var t in layer.Layer.AnyStateTransitions)
-            if (t.Destination != layer.Current && Holds(t, layer)) return t;
-        foreach (var t in layer.Current!.Transitions)
-            if (Holds(t, layer)) return t;
+        // Indexed loops: these are read-only list interfaces, whose enumerators would be boxed every frame.
+        var any = layer.Layer.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
+            if (any[i].Destination != layer.Current && Holds(any[i], layer)) return any[i];
+        var own = layer.Current!.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Holds(own[i], layer)) return own[i];
         return null;
     }
 
@@ -60,8 +63,10 @@ public sealed partial class Animator
     {
         var exit = t.ExitTime ?? (t.Conditions.Count == 0 ? 1f : null);
         if (exit is { } e && layer.NormalizedTime < e - 1e-5f) return false;
-        foreach (var (parameter, kind) in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var (parameter, kind) = conditions[i];
             var value = values.GetValueOrDefault(parameter);
             if (kind == AnimatorConditionKind.IsFalse ? value : !value) return false;
         }

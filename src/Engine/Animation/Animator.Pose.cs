@@ -23,7 +23,7 @@ public sealed partial class Animator
             else result.BlendToward(layerPose, LayerWeight(i), layer.Layer.Mask);
         }
         rig.Apply(result);
-        foreach (var side in (HandSide[])[HandSide.Left, HandSide.Right])
+        foreach (var side in BothSides)
         {
             var goal = hands[(int)side];
             if (goal.Weight <= 0) continue;
@@ -32,6 +32,8 @@ public sealed partial class Animator
             rig.Reach(side, position, rotation, Math.Clamp(goal.Weight, 0f, 1f));
         }
     }
+
+    private static readonly HandSide[] BothSides = [HandSide.Left, HandSide.Right];
 
     private void SampleLayer(LayerPlayback layer, HumanPose into)
     {

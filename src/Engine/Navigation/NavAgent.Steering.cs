@@ -61,8 +61,8 @@ public sealed partial class NavAgent
     }
 
     /// <summary>
-    /// Steps aside from avoiding agents that stand too close, staying on walkable cells: half the overlap from one
-    /// that walks too (it steps aside as well), all of it from one standing still, who will not.
+    /// Steps aside from agents that stand too close, staying on walkable cells: half the overlap from an avoiding
+    /// one that walks too (it steps aside as well), all of it from one standing still or one that never steps aside.
     /// </summary>
     private Vector3 KeepApart(Vector3 position)
     {
@@ -70,13 +70,13 @@ public sealed partial class NavAgent
         var grid = navigation.GridAt(position);
         foreach (var other in navigation.Agents)
         {
-            if (other == this || !other.ObstacleAvoidance) continue;
+            if (other == this) continue;
             var away = position - other.Transform.Position;
             away.Y = 0;
             var gap = away.Length();
             var reach = Radius + other.Radius;
             if (gap >= reach || gap < 1e-4f) continue;
-            var share = other.Velocity.LengthSquared() > 1e-6f ? 0.5f : 1f;
+            var share = other.ObstacleAvoidance && other.Velocity.LengthSquared() > 1e-6f ? 0.5f : 1f;
             var moved = position + away / gap * ((reach - gap) * share);
             if (grid is null || grid.IsWalkable(moved)) position = moved;
         }

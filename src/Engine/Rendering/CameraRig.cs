@@ -82,7 +82,7 @@ public sealed class CameraRig : RenderComponent
         }
 
         var (toPosition, toRotation) = target is null ? HomePose() : (target.Transform.Position, target.Transform.Rotation);
-        var toFov = target?.FieldOfView ?? FieldOfView;
+        var toFov = target?.FieldOfViewFor(camera.Aspect) ?? FieldOfView;
         if (blending)
         {
             blendElapsed += dt;

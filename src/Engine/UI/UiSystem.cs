@@ -12,6 +12,7 @@ namespace Quorrin.Tallybrook.Engine.UI;
 public sealed partial class UiSystem : IFrameSystem
 {
     private readonly List<(Canvas Canvas, long Order)> canvases = [];
+    private readonly List<(Canvas Canvas, long Order)> ordered = [];
     private long enabledCount;
 
     /// <summary>The interface of <paramref name="loop"/>, made on first use.</summary>
@@ -24,7 +25,7 @@ public sealed partial class UiSystem : IFrameSystem
     public float InterfaceScale { get; set; } = 1f;
 
     /// <summary>Canvases in drawing order (back to front).</summary>
-    public IReadOnlyList<Canvas> Canvases => Ordered().ToList();
+    public IReadOnlyList<Canvas> Canvases => Ordered().Select(c => c.Canvas).ToList();
 
     public void SetScreenSize(Vector2 size)
     {
@@ -34,7 +35,7 @@ public sealed partial class UiSystem : IFrameSystem
     /// <summary>Lays out every canvas for the current screen size.</summary>
     public void Layout()
     {
-        foreach (var c in Ordered()) c.Layout(ScreenSize);
+        foreach (var (c, _) in Ordered()) c.Layout(ScreenSize);
     }
 
     /// <summary>Draws every canvas, back to front, at the painter's size.</summary>
@@ -42,15 +43,15 @@ public sealed partial class UiSystem : IFrameSystem
     {
         SetScreenSize(painter.Size);
         Layout();
-        foreach (var c in Ordered()) c.Root.DrawTree(painter, c.Scale, 1f);
+        foreach (var (c, _) in Ordered()) c.Root.DrawTree(painter, c.Scale, 1f);
     }
 
     /// <summary>The topmost element that catches the pointer at <paramref name="screenPoint"/> (pixels), or null.</summary>
     public UiElement? HitTest(Vector2 screenPoint)
     {
-        var ordered = Ordered().ToList();
-        for (var i = ordered.Count - 1; i >= 0; i--)
-            if (ordered[i].Root.HitTest(screenPoint / ordered[i].Scale) is { } hit) return hit;
+        var back = Ordered();
+        for (var i = back.Count - 1; i >= 0; i--)
+            if (back[i].Canvas.Root.HitTest(screenPoint / back[i].Canvas.Scale) is { } hit) return hit;
         return null;
     }
 
@@ -62,5 +63,22 @@ public sealed partial class UiSystem : IFrameSystem
 
     internal void Unregister(Canvas canvas) => canvases.RemoveAll(c => c.Canvas == canvas);
 
-    private IEnumerable<Canvas> Ordered() => canvases.OrderBy(c => c.Canvas.SortOrder).ThenBy(c => c.Order).Select(c => c.Canvas);
+    /// <summary>
+    /// The canvases back to front: by sort order, then by when they were enabled. Sorted afresh on each call, since a
+    /// canvas's sort order may change at any time, into a list kept between frames (a handful, so insertion sort).
+    /// </summary>
+    private List<(Canvas Canvas, long Order)> Ordered()
+    {
+        ordered.Clear();
+        foreach (var entry in canvases)
+        {
+            var at = ordered.Count;
+            while (at > 0 && Before(entry, ordered[at - 1])) at--;
+            ordered.Insert(at, entry);
+        }
+        return ordered;
+    }
+
+    private static bool Before((Canvas Canvas, long Order) a, (Canvas Canvas, long Order) b) =>
+        a.Canvas.SortOrder != b.Canvas.SortOrder ? a.Canvas.SortOrder < b.Canvas.SortOrder : a.Order < b.Order;
 }

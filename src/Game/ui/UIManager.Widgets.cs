@@ -61,9 +61,10 @@ public sealed partial class UIManager
     {
         if (bubbles.Count == 0) return;
         var camera = Camera.Main;
-        foreach (var bubble in bubbles.ToArray())
+        for (var i = 0; i < bubbles.Count;)
         {
-            if (!bubble.Advance(deltaTime, camera, Canvas.Scale)) bubbles.Remove(bubble);
+            if (bubbles[i].Advance(deltaTime, camera, Canvas.Scale)) i++;
+            else bubbles.RemoveAt(i);
         }
     }
 }

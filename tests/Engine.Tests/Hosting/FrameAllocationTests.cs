@@ -1,5 +1,11 @@
 using System.Collections;
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Animation;
 using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Tests.Rendering;
+using Quorrin.Tallybrook.Engine.Tests.UI;
+using Quorrin.Tallybrook.Engine.UI;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
 
@@ -31,5 +37,49 @@ public sealed class FrameAllocationTests
         loop.Run(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(ticker.Ticks > 240);
+    }
+
+    private static long AllocatedOver(Action frame, int frames = 120)
+    {
+        frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void A_person_walking_and_reaching_between_states_allocates_nothing_a_frame()
+    {
+        var c = new AnimatorController().AddBool("IsMoving");
+        var layer = c.AddLayer("Base");
+        var idle = layer.AddState("Idle", HumanoidClips.Idle());
+        var walk = layer.AddState("Walk", HumanoidClips.Walk());
+        idle.AddTransition(walk, 0.2f).When("IsMoving", true);
+        walk.AddTransition(idle, 0.2f).When("IsMoving", false);
+        var loop = new GameLoop(3) { RethrowExceptions = true };
+        var person = new SceneObject("person");
+        HumanoidRig.Build(person);
+        var animator = person.AddComponent<Animator>();
+        animator.Controller = c;
+        var shelf = new SceneObject("shelf");
+        animator.Hand(HandSide.Right).Target = shelf.Transform;
+        animator.Hand(HandSide.Right).Weight = 0.5f;
+        animator.SetBool("IsMoving", true);
+        loop.Run(30);
+        Assert.Equal(0, AllocatedOver(() => loop.Step(1 / 60f)));
+    }
+
+    [Fact]
+    public void Laying_out_drawing_and_hit_testing_canvases_allocates_nothing_a_frame()
+    {
+        var ui = new UiFixture();
+        ui.NewCanvas("dialog", 10);
+        ui.NewCanvas("tips", -5);
+        var painter = new NullPainter(ui.Screen);
+        Assert.Equal(0, AllocatedOver(() =>
+        {
+            ui.System.Draw(painter);
+            ui.System.HitTest(new Vector2(300, 200));
+        }));
     }
 }

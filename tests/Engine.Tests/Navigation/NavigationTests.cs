@@ -189,14 +189,17 @@ public sealed class NavigationTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Avoiding_agents_keep_apart_whether_both_walk_or_one_stands_in_the_way(bool bothWalk)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void An_avoiding_agent_keeps_apart_whether_both_walk_or_one_stands_in_the_way_and_whether_or_not_the_other_avoids(bool bothWalk, bool otherAvoids)
     {
         var (f, _) = Room();
         var a = Agent(new Vector3(-6, 0, -4));
         var b = Agent(new Vector3(-1, 0, -4.05f));
-        a.ObstacleAvoidance = b.ObstacleAvoidance = true;
+        a.ObstacleAvoidance = true;
+        b.ObstacleAvoidance = otherAvoids;
         a.SetDestination(new Vector3(bothWalk ? -1 : 1, 0, -4));
         if (bothWalk) b.SetDestination(new Vector3(-6, 0, -4));
         var closest = float.MaxValue;

@@ -145,17 +145,4 @@ public sealed class RenderSystemTests
             if (throws) throw new InvalidOperationException("broken overlay");
         }
     }
-
-    private sealed class NullPainter : IPainter2D
-    {
-        public Vector2 Size => new(1280, 720);
-        public void FillRect(RectangleF rect, Color color) { }
-        public void FillRoundedRect(RectangleF rect, float radius, Color color) { }
-        public void StrokeRect(RectangleF rect, float thickness, Color color) { }
-        public void FillSector(Vector2 centre, float radius, float startDegrees, float sweepDegrees, Color color) { }
-        public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Color tint) { }
-        public void DrawText(string text, Vector2 position, float size, FontStyle style, Color color) { }
-        public void PushClip(RectangleF rect) { }
-        public void PopClip() { }
-    }
 }

@@ -140,6 +140,7 @@ public sealed partial class CatalogueLintTests
             Assert.True(e.Cost > 0 && e.Description.Length > 0 && e.DisplayName.Length > 0, $"a {e.Type} slot is incomplete");
             Assert.Equal(BillType.Salary, e.SalaryBill.Type);
             Assert.True(e.SalaryBill.FrequencyInDays >= 1 && e.SalaryBill.Amount > 0, $"{e.DisplayName} has no salary");
+            Assert.True(e.Fault is null, $"{e.DisplayName}: {e.Fault}");
         }
     }
 

@@ -1,5 +1,7 @@
+using Quorrin.Tallybrook.Content.People;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Finance;
 using Quorrin.Tallybrook.Staff;
 
 namespace Quorrin.Tallybrook.Game.Tests.Staff;
@@ -85,5 +87,28 @@ public sealed class HiringTests : IDisposable
 
         Assert.False(counter.HasCashier);
         Assert.Equal(0, counter.CashierPoint.ChildCount);
+    }
+}
+
+/// <summary>Staff slots authored wrongly: caught as the store opens, never hired, billed or divided by.</summary>
+public sealed class StaffAuthoringTests
+{
+    [Fact]
+    public void A_slot_whose_salary_never_falls_due_is_reported_at_load_and_cannot_be_hired()
+    {
+        using var harness = new StoreHarness();
+        harness.Open();
+        var never = new EmployeeProfile { Type = EmployeeType.Janitor, DisplayName = "Never Paid", Cost = 10, SalaryBill = new BillTemplate { Type = BillType.Salary, FrequencyInDays = 0 } };
+        var manager = new EmployeeManager();
+        manager.EmployeePrefabs.Add(new StaffTemplate(never, 0));
+        manager.JanitorPoints.Add(new SceneObject("Post").Transform);
+        new SceneObject("Employee Manager").AddComponent(manager);
+        harness.Step();
+
+        Assert.Contains(harness.Warnings, w => w.Contains("Never Paid", StringComparison.Ordinal) && w.Contains("frequencyInDays is 0", StringComparison.Ordinal));
+        Assert.Contains(harness.Warnings, w => w.Contains("No staff slot can be hired as a Cashier", StringComparison.Ordinal));
+        Assert.False(manager.HireEmployee(new EmployeeData(EmployeeType.Janitor, 0)));
+        Assert.Contains(harness.Warnings, w => w.Contains("No prefabs found for employee type: Janitor", StringComparison.Ordinal));
+        Assert.Empty(DataManager.Instance!.Data.HiredEmployees);
     }
 }

@@ -18,9 +18,11 @@ internal sealed class StaffFixture : IDisposable
     public const int Soup = 101;
     public const int Beans = 102;
 
-    public StaffFixture(int seed = 7, bool demoStock = false)
+    /// <param name="clockRate">In-game minutes a second; the game's own rate when not given.</param>
+    public StaffFixture(int seed = 7, bool demoStock = false, float? clockRate = null)
     {
         Harness = new StoreHarness(seed);
+        if (clockRate is { } rate) LaunchSettings.ClockRate = rate;
         Store = Harness.StoreScene(demoStock: demoStock);
         Harness.Seconds(EmployeeManager.RespawnDelay + 0.1f);
     }

@@ -37,6 +37,26 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_stock_room_racks_stand_in_the_warehouse_and_the_name_board_is_in_reach_from_the_kerb()
+    {
+        Open(demoStock: false);
+        Assert.Equal(3, WarehouseManager.Instance!.StorageRacks.Count);
+        var title = harness.Loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<StoreTitle>()).Single(t => t is not null)!;
+        Assert.Equal(DataManager.Instance!.Data.StoreName, title.Label.Text);
+
+        // At the kerb, the whole pavement between the player and the shop front, looking up at the board.
+        var player = harness.Loop.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<PlayerController>()).Single(p => p is not null)!;
+        player.Transform.Position = new Vector3(0, 0.05f, -3.3f);
+        var input = harness.Loop.GetSystem<ScriptedInput>()!;
+        for (var frame = 0; frame < 120 && player.CurrentInteractable != title; frame++)
+        {
+            input.MoveMouse(new System.Numerics.Vector2(0, -4));
+            harness.Step();
+        }
+        Assert.Same(title, player.CurrentInteractable);
+    }
+
+    [Fact]
     public void Customers_find_the_staff_side_of_each_counter_costly_and_its_front_ordinary()
     {
         var store = Open(demoStock: false);

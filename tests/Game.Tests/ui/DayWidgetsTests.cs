@@ -114,6 +114,26 @@ public sealed class DayWidgetsTests
     }
 }
 
+public sealed class MoneyGainTests
+{
+    [Fact]
+    public void Money_coming_in_rises_from_the_balance_as_a_gain_and_is_gone_after_its_rise_while_money_going_out_shows_none()
+    {
+        using var f = new HudFixture();
+        var data = f.Harness.Open();
+        f.Step();
+        var popup = f.Hud.GetComponent<MoneyGainPopup>()!;
+        Assert.Empty(popup.Showing);
+
+        data.Earn(5.07m);
+        data.Spend(2m);
+        data.Earn(1234.5m);
+        Assert.Equal(["+$5.07", "+$1,234.50"], popup.Showing);
+        f.StepFor(MoneyGainPopup.RiseSeconds + 0.1f);
+        Assert.Empty(popup.Showing);
+    }
+}
+
 public sealed class DayWidgetsLayoutTests
 {
     [Theory]

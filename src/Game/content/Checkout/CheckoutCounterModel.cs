@@ -38,9 +38,11 @@ public static class CheckoutCounterModel
         Body(root.Transform);
 
         var cashierPoint = Point(root.Transform, "Cashier Point", new Vector3(0.35f, 0, -0.8f));
-        var camera = Point(root.Transform, "Cashier Camera", new Vector3(0.05f, 1.7f, -1.15f));
-        camera.LookAt(root.Transform.TransformPoint(new Vector3(0f, TopHeight, 0.3f)));
-        var virtualCamera = camera.SceneObject.AddComponent(new VirtualCamera { Priority = 20, FieldOfView = 60 });
+        // Back and high enough to take in the belt at the near edge, the monitor and the face of the customer
+        // across the top; on a narrow screen the view widens rather than lose the monitor at the side.
+        var camera = Point(root.Transform, "Cashier Camera", new Vector3(0.05f, 1.75f, -1.35f));
+        camera.LookAt(root.Transform.TransformPoint(new Vector3(0.05f, 1.31f, 0.3f)));
+        var virtualCamera = camera.SceneObject.AddComponent(new VirtualCamera { Priority = 20, FieldOfView = 60, MinHorizontalFieldOfView = 84 });
 
         var monitor = Monitor(root.Transform);
         var yawTurn = Rotation.Euler(0, yaw, 0);

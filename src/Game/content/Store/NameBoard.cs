@@ -23,8 +23,8 @@ internal static class NameBoard
         var board = new SceneObject("Store title", parent);
         board.Transform.Position = Facade.NameBoardPosition;
         var size = Facade.NameBoardSize;
-        // The board hangs higher than the player reaches from the pavement; its volume reaches out over the
-        // pavement at the board's height, so a tap aimed at the board from below it is within reach.
+        // The board hangs high over the pavement, out of reach from the kerb where it is best seen; its volume
+        // reaches out over the pavement at the board's height, so a tap aimed at it from anywhere there is in reach.
         board.AddComponent(new BoxCollider { Size = new Vector3(size.X, size.Y, TapDepth), Center = new Vector3(0, 0, -TapDepth / 2 + 0.05f) });
         var label = board.AddComponent(new WorldLabel
         {

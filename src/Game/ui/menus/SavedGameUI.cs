@@ -18,8 +18,8 @@ public sealed class SavedGameUI : UiElement
         SizeDelta = new(width, Height);
         Add(new Engine.UI.Image("Back", MenuLook.Row) { CornerRadius = 16, HitTarget = false }.Fill());
         SlotNumberText = Add(new Label("", 30, "Slot Number") { Color = HudStyle.Accent, Wrap = false }.At(Anchor.TopLeft, new(26, 16), new(200, 40)));
-        StoreNameText = Add(new Label("", 30, "Store Name") { Color = HudStyle.Text, Wrap = false, RichText = false }.At(Anchor.TopLeft, new(26, 58), new(width - 330, 40)));
-        DetailsText = Add(new Label("", HudStyle.SmallSize, "Description") { Color = HudStyle.MutedText, LineSpacing = 1.05f }.At(Anchor.TopLeft, new(26, 98), new(width - 330, 90)));
+        StoreNameText = Add(new Label("", 30, "Store Name") { Color = HudStyle.Text, Wrap = false, RichText = false }.At(Anchor.TopLeft, new(26, 54), new(width - 330, 40)));
+        DetailsText = Add(new Label("", HudStyle.SmallSize, "Description") { Color = HudStyle.MutedText, LineSpacing = 1.05f }.At(Anchor.TopLeft, new(26, 92), new(width - 330, 84)));
         NewGameButton = MenuLook.Button(this, "New Game", "New Game", Anchor.Right, new(-24, 0), new(250, 70), HudStyle.Accent);
         NewGameButton.Label!.Color = HudStyle.KeyText;
         LoadGameButton = MenuLook.Button(this, "Load", "Load", Anchor.Right, new(-24, -42), new(250, 64), HudStyle.Accent);
@@ -76,7 +76,7 @@ public sealed class SavedGameUI : UiElement
             DetailsText.Text = SlotRowText.Empty;
             Show(NewGameButton, () => StartAt(slot));
         }
-        DetailsText.At(Anchor.TopLeft, new(26, StoreNameText.Text.Length == 0 ? 62 : 98), DetailsText.SizeDelta);
+        DetailsText.At(Anchor.TopLeft, new(26, StoreNameText.Text.Length == 0 ? 60 : 92), DetailsText.SizeDelta);
     }
 
     private static void Show(Button button, Action onClick)

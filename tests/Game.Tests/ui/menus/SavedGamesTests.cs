@@ -161,15 +161,38 @@ public sealed class SavedGamesTests : IDisposable
         Preferences.Shared.SetInt(DataManager.SlotPreference, 2);
         var menu = MenuFixture.Menu(harness);
         Assert.False(menu.ContinueButton.Active);
+        harness.Step();
+        var closedUp = FindButton("Play").Rect;
 
         MenuFixture.Write(2, MenuFixture.Saved("Corner Shop"));
         menu.RefreshContinue();
         Assert.True(menu.ContinueButton.Active);
         Assert.Equal("Slot 2: Corner Shop", menu.ContinueCaption.Text);
+        // Without Continue the buttons below close up, leaving no gap in the column.
+        harness.Step();
+        Assert.True(FindButton("Play").Rect.Y > menu.ContinueButton.Rect.Bottom);
+        Assert.True(closedUp.Y < menu.ContinueButton.Rect.Bottom);
 
         harness.Click(menu.ContinueButton);
         Assert.True(harness.RunUntil(() => DataManager.Instance is { IsLoaded: true }, 10f));
         Assert.Equal(2, DataManager.Instance!.Slot);
         Assert.False(DataManager.Instance.IsNewGame);
+    }
+
+    [Fact]
+    public void Start_over_on_an_unreadable_slot_plays_a_new_game_there_and_keeps_the_old_file_aside()
+    {
+        byte[] damaged = [7, 7, 7, 7, 7, 7];
+        File.WriteAllBytes(MenuFixture.SlotPath(3), damaged);
+        var window = Open(MenuFixture.Menu(harness));
+
+        harness.Click(window.SavedGameUIs[2].StartOverButton);
+        Assert.True(harness.RunUntil(() => DataManager.Instance is { IsLoaded: true }, 10f));
+        harness.Step(3);
+        Assert.True(DataManager.Instance!.IsNewGame);
+        Assert.True(DataManager.Instance.SaveGameData());
+
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(harness.Folder.Path, "GameData3.unreadable.dat")));
+        Assert.NotNull(Tallybrook.Core.Saving.SaveSystem.LoadData("GameData3").Data);
     }
 }
