@@ -51,6 +51,9 @@ public sealed class MenuScene : Scene
             ScreenFader = fader,
             ContinueButton = continueButton,
             ContinueCaption = continueCaption,
+            Column = buttons.Column,
+            ButtonsBelowContinue = buttons.Below,
+            ContinueRoom = MainMenuLayout.ContinueRoom,
             StorePageAddress = services.StorePageAddress,
             PrivacyPolicyAddress = services.PrivacyPolicyAddress,
         });
@@ -71,7 +74,10 @@ public sealed class MenuScene : Scene
 /// <summary>The main menu's column: the game's name, Continue with the slot it plays, and the menu's buttons.</summary>
 internal static class MainMenuLayout
 {
-    public sealed record Buttons(Button Play, Button Settings, Button RateUs, Button Privacy, Button Quit);
+    public sealed record Buttons(Button Play, Button Settings, Button RateUs, Button Privacy, Button Quit, UiElement Column, UiElement Below);
+
+    /// <summary>How far the buttons below Continue move up, and the column shrinks, while there is nothing to continue.</summary>
+    public const float ContinueRoom = 124;
 
     public static (Button Continue, Label ContinueCaption, Buttons Buttons) Build(UiElement root)
     {
@@ -88,11 +94,13 @@ internal static class MainMenuLayout
         continueButton.Label.Fill(0, 0, 0, 30);
         var caption = continueButton.Add(new Label("", 24, "Slot") { Color = HudStyle.KeyText, Align = TextAlign.Center, Wrap = false, RichText = false, AutoSize = true }
             .At(Anchor.Bottom, new(0, -10), new(400, 30)));
-        var play = MenuLook.Button(column, "Play", "Saved Games", Anchor.Top, new(0, 360), size, fontSize: 32);
-        var settings = MenuLook.Button(column, "Settings", "Settings", Anchor.Top, new(0, 456), size, fontSize: 32);
-        var rate = MenuLook.Button(column, "Rate Us", "Rate Us", Anchor.Top, new(-108, 560), new(204, 64), fontSize: 26);
-        var privacy = MenuLook.Button(column, "Privacy", "Privacy", Anchor.Top, new(108, 560), new(204, 64), fontSize: 26);
-        var quit = MenuLook.Button(column, "Quit", "Quit", Anchor.Top, new(0, 664), size, MenuLook.Danger, 32);
-        return (continueButton, caption, new Buttons(play, settings, rate, privacy, quit));
+        // The buttons under Continue share one holder, so a hidden Continue leaves no gap: the holder moves up.
+        var below = column.Add(new UiElement("Below Continue") { HitTarget = false }.Fill());
+        var play = MenuLook.Button(below, "Play", "Saved Games", Anchor.Top, new(0, 360), size, fontSize: 32);
+        var settings = MenuLook.Button(below, "Settings", "Settings", Anchor.Top, new(0, 456), size, fontSize: 32);
+        var rate = MenuLook.Button(below, "Rate Us", "Rate Us", Anchor.Top, new(-108, 560), new(204, 64), fontSize: 26);
+        var privacy = MenuLook.Button(below, "Privacy", "Privacy", Anchor.Top, new(108, 560), new(204, 64), fontSize: 26);
+        var quit = MenuLook.Button(below, "Quit", "Quit", Anchor.Top, new(0, 664), size, MenuLook.Danger, 32);
+        return (continueButton, caption, new Buttons(play, settings, rate, privacy, quit, column, below));
     }
 }

@@ -27,6 +27,12 @@ public sealed class MainMenu : Behaviour
     public required Button ContinueButton { get; init; }
     public required Engine.UI.Label ContinueCaption { get; init; }
 
+    /// <summary>The menu's column and the holder of the buttons under Continue, which close up while Continue is hidden.</summary>
+    public UiElement? Column { get; init; }
+    public UiElement? ButtonsBelowContinue { get; init; }
+    public float ContinueRoom { get; init; }
+    private float? fullColumnHeight;
+
     /// <summary>The store page and the privacy policy, from the game's service settings.</summary>
     public string StorePageAddress { get; init; } = "";
     public string PrivacyPolicyAddress { get; init; } = "";
@@ -67,8 +73,18 @@ public sealed class MainMenu : Behaviour
     {
         var (slot, game) = LastPlayed();
         ContinueButton.Active = game is not null;
+        CloseUpBelowContinue(game is null);
         // The name is the player's own text: the caption label shows it as typed.
         if (game is not null) ContinueCaption.Text = $"Slot {slot}: {game.StoreName}";
+    }
+
+    private void CloseUpBelowContinue(bool closed)
+    {
+        if (Column is null || ButtonsBelowContinue is null) return;
+        fullColumnHeight ??= Column.SizeDelta.Y;
+        var room = closed ? ContinueRoom : 0;
+        ButtonsBelowContinue.AnchoredPosition = new(0, -room);
+        Column.SizeDelta = new(Column.SizeDelta.X, fullColumnHeight.Value - room);
     }
 
     public void Continue()

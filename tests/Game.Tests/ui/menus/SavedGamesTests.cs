@@ -161,11 +161,17 @@ public sealed class SavedGamesTests : IDisposable
         Preferences.Shared.SetInt(DataManager.SlotPreference, 2);
         var menu = MenuFixture.Menu(harness);
         Assert.False(menu.ContinueButton.Active);
+        harness.Step();
+        var closedUp = FindButton("Play").Rect;
 
         MenuFixture.Write(2, MenuFixture.Saved("Corner Shop"));
         menu.RefreshContinue();
         Assert.True(menu.ContinueButton.Active);
         Assert.Equal("Slot 2: Corner Shop", menu.ContinueCaption.Text);
+        // Without Continue the buttons below close up, leaving no gap in the column.
+        harness.Step();
+        Assert.True(FindButton("Play").Rect.Y > menu.ContinueButton.Rect.Bottom);
+        Assert.True(closedUp.Y < menu.ContinueButton.Rect.Bottom);
 
         harness.Click(menu.ContinueButton);
         Assert.True(harness.RunUntil(() => DataManager.Instance is { IsLoaded: true }, 10f));
