@@ -102,7 +102,7 @@ public sealed class NavGrid
         return x >= 0 && z >= 0 && x < Width && z < Depth;
     }
 
-    internal Vector3 CenterOf(int index)
+    public Vector3 CenterOf(int index)
     {
         var x = index % Width;
         var z = index / Width;
@@ -110,7 +110,7 @@ public sealed class NavGrid
     }
 
     /// <summary>The walkable cell nearest to a point within <paramref name="maxDistance"/> metres, preferring floors near its height; -1 if none.</summary>
-    internal int NearestWalkable(Vector3 point, float maxDistance)
+    public int NearestWalkable(Vector3 point, float maxDistance)
     {
         var (cx, cz) = CellOf(point);
         if (IsWalkable(cx, cz) && MathF.Abs(Heights[cz * Width + cx] - point.Y) <= MaxClimb + 0.5f) return cz * Width + cx;

@@ -13,6 +13,7 @@ public sealed class AutoplayInput : IInputFeed
     private readonly int[] keyFrames = new int[Keys.Count];
     private readonly int[] buttonFrames = new int[3];
     private Vector2 motion;
+    private float wheel;
     private Vector2? pointer;
 
     /// <summary>Holds <paramref name="key"/> down for the next <paramref name="frames"/> frames.</summary>
@@ -23,6 +24,9 @@ public sealed class AutoplayInput : IInputFeed
 
     /// <summary>Moves the mouse by <paramref name="pixels"/> (turns the view while the cursor is locked).</summary>
     public void Move(Vector2 pixels) => motion += pixels;
+
+    /// <summary>Turns the wheel by <paramref name="notches"/>, positive away from the player.</summary>
+    public void Scroll(float notches) => wheel += notches;
 
     /// <summary>Puts the pointer at <paramref name="windowPixels"/>, where it stays until moved again.</summary>
     public void PointAt(Vector2 windowPixels) => pointer = windowPixels;
@@ -64,6 +68,8 @@ public sealed class AutoplayInput : IInputFeed
         }
         frame.PointerDelta += motion;
         motion = Vector2.Zero;
+        frame.Wheel += wheel;
+        wheel = 0;
         if (pointer is { } at) frame.PointerPosition = at;
     }
 }

@@ -21,13 +21,14 @@ public static class AutoplayReport
             json.WriteNumber("daysPlayed", run.DaysPlayed);
             json.WriteNumber("customersServed", run.CustomersServed);
             json.WriteNumber("unitsSold", ledger.UnitsSold);
-            json.WriteNumber("revenue", ledger.Revenue);
-            json.WriteNumber("spending", ledger.Spending);
+            // The day begun before the quit counts too: its bills are already paid out of the final balance.
+            json.WriteNumber("revenue", ledger.Revenue + (data.CurrentSummary?.TotalRevenues ?? 0m));
+            json.WriteNumber("spending", ledger.Spending + (data.CurrentSummary?.TotalSpending ?? 0m));
             json.WriteNumber("finalBalance", data.PlayerMoney);
-            json.WriteNumber("billsPaid", data.Bills.Count(b => b.Status == BillStatus.Paid));
-            json.WriteNumber("billsCharged", data.Bills.Count(b => b.Status == BillStatus.Charged));
+            json.WriteNumber("billsPaid", ledger.BillsPaid);
+            json.WriteNumber("billsCharged", ledger.BillsCharged);
             json.WriteNumber("loansTaken", run.LoansTaken);
-            json.WriteNumber("loansRepaid", Math.Max(0, run.LoansTaken - data.Loans.Count));
+            json.WriteNumber("loansRepaid", run.LoansRepaid);
             json.WriteNumber("missionsCompleted", Math.Max(0, (data.CurrentMission?.MissionID ?? 1) - 1));
             json.WriteNumber("level", data.CurrentLevel);
             json.WriteNumber("staffHired", data.HiredEmployees.Count);

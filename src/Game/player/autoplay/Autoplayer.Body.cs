@@ -78,12 +78,27 @@ public sealed partial class Autoplayer
         Arrived = false;
         var grid = NavigationSystem.Of(GameLoop.Current).GridAt(player!.Transform.Position);
         corners.Clear();
-        if (grid is not null) NavigationSystem.Of(GameLoop.Current).Pathfinder.FindPath(grid, player.Transform.Position, goal, EvenFloor, corners);
+        if (grid is not null)
+        {
+            var finder = NavigationSystem.Of(GameLoop.Current).Pathfinder;
+            var from = player.Transform.Position;
+            if (finder.FindPath(grid, from, goal, EvenFloor, corners) == NavPathStatus.Invalid && grid.NearestWalkable(from, 3f) is var cell and >= 0)
+            {
+                // Wedged beside furniture, off the walkable floor: back onto it first, then the way from there.
+                var onFloor = grid.CenterOf(cell);
+                finder.FindPath(grid, onFloor, goal, EvenFloor, corners);
+                corners.Insert(0, from);
+                if (corners.Count > 1) corners[1] = onFloor;
+            }
+        }
         if (corners.Count == 0) corners.Add(goal);
         corners[^1] = goal;
         var next = corners.Count > 1 ? 1 : 0;
         var lastProgress = 0f;
         var best = float.MaxValue;
+        var unstick = 0;
+        var detour = Vector3.Zero;
+        var detourUntil = 0f;
         for (var t = 0f; t < 25f; t += Time.DeltaTime)
         {
             var here = player.Transform.Position;
@@ -94,7 +109,8 @@ public sealed partial class Autoplayer
                 yield break;
             }
             while (next < corners.Count - 1 && Flat(corners[next] - here).Length() < 0.3f) next++;
-            var to = Flat(corners[next] - here);
+            if (detourUntil > t && Flat(detour - here).Length() < 0.15f) detourUntil = 0;
+            var to = Flat((detourUntil > t ? detour : corners[next]) - here);
             var heading = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
             TurnToward(heading, 0f, 3f);
             // Forward only once facing roughly the way; slower in the last metre, so it does not overshoot.
@@ -106,9 +122,20 @@ public sealed partial class Autoplayer
             }
             else if (t - lastProgress > 3f)
             {
-                // Stuck against something: a step aside and on.
-                Hands.Hold(((long)t & 1) == 0 ? Key.A : Key.D, 20);
+                // Caught on a corner: back off a little to one side, the other side the next time, and find the way again.
+                var back = -Vector3.Normalize(new Vector3(to.X, 0, to.Y));
+                var side = Vector3.Cross(Vector3.UnitY, back) * ((++unstick & 1) == 0 ? 1f : -1f);
+                detour = here + back * 0.5f + side * 0.6f;
+                detourUntil = t + 1.5f;
                 lastProgress = t;
+                best = float.MaxValue;
+                if (grid is not null)
+                {
+                    NavigationSystem.Of(GameLoop.Current).Pathfinder.FindPath(grid, detour, goal, EvenFloor, corners);
+                    if (corners.Count == 0) corners.Add(goal);
+                    corners[^1] = goal;
+                    next = corners.Count > 1 ? 1 : 0;
+                }
             }
             yield return null;
         }

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Computer;
+using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Store;
+using Quorrin.Tallybrook.UI;
 
 namespace Quorrin.Tallybrook.Player.Autoplay;
 
@@ -10,6 +12,7 @@ namespace Quorrin.Tallybrook.Player.Autoplay;
 public sealed partial class Autoplayer
 {
     private StoreSign? sign;
+    private float orderCheckDue;
 
     private IEnumerator NextChore()
     {
@@ -20,12 +23,54 @@ public sealed partial class Autoplayer
             yield return null;
             yield break;
         }
+        // A screen left open (the back office, the price tool) is closed as a player would: with its Return.
+        if (ui.PCMonitor is { IsOpen: true } office)
+        {
+            Doing = "leaving the computer";
+            yield return ClickElement(office.ReturnButton);
+            yield return Frames(3);
+            yield break;
+        }
+        if (ui.PriceEditor is { IsOpen: true })
+        {
+            Hands.Tap(KeyBindings.KeyFor(ActionType.Return));
+            yield return Frames(3);
+            yield break;
+        }
+        if (HeldBox() is { } held)
+        {
+            yield return CarryAndStock(held, ui);
+            yield break;
+        }
         sign ??= SceneSearch.Find<StoreSign>(SceneObject.Scene);
         if (sign is { IsOpen: false, IsTurning: false } && shop.IsOpenTime() && !shop.IsTodayEnded)
         {
             yield return ReturnFromWork();
             yield return OpenTheStore(sign);
             yield break;
+        }
+        if (Waiting(till) == 0 && player!.StateManager.CurrentState is PlayerState.Free or PlayerState.Working)
+        {
+            if (NextBox() is { } box)
+            {
+                yield return ReturnFromWork();
+                yield return CarryAndStock(box, ui);
+                yield break;
+            }
+            if (player.StateManager.CurrentState is PlayerState.Free or PlayerState.Working && ShelfToPrice() is { } unpriced)
+            {
+                yield return ReturnFromWork();
+                yield return PriceShelf(unpriced, ui);
+                yield break;
+            }
+            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui)))
+            {
+                yield return ReturnFromWork();
+                yield return VisitComputer(pc, ui);
+                // Not back at once if the order could not be placed: the shop first.
+                orderCheckDue = Time.Now + 20f;
+                yield break;
+            }
         }
         if (till.Player != player)
         {

@@ -70,7 +70,7 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>Seconds of an empty line after which the player leaves the till for other work.</summary>
-    private float IdleAtCounter => 8f * (clock.Get()?.TimeScale ?? 1f) / 20f + 4f;
+    private float IdleAtCounter => 3f;
 
     private IEnumerator TakePayment(CheckoutCounter till, UIManager ui)
     {

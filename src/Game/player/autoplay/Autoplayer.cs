@@ -43,6 +43,9 @@ public sealed partial class Autoplayer : Behaviour
     /// <summary>Loans this player took out.</summary>
     public int LoansTaken { get; private set; }
 
+    /// <summary>Loans repaid in full while this player played.</summary>
+    public int LoansRepaid => Ledger.LoansRepaid;
+
     /// <summary>What the run is doing now, for the log and a look at a window.</summary>
     public string Doing
     {
@@ -75,11 +78,19 @@ public sealed partial class Autoplayer : Behaviour
     protected override void Update()
     {
         if (Time.FrameCount % 10 == 0) Ledger.Watch(SceneObject.Scene);
-        if (Time.FrameCount % 1800 == 0) DevLog.Info($"Autoplay, frame {Time.FrameCount}, day {Data?.TotalDays} {clock.Get()?.GetFormattedTime()}: still {doing}; state {player?.StateManager.CurrentState}, counter {Counter?.CurrentState}, line {Counter?.QueueCount}, customers {string.Join(" ", store.Get()?.Customers.Select(c => c is Engine.Scenes.Behaviour b ? $"{b.SceneObject.Name}@{b.Transform.Position.X:F1},{b.Transform.Position.Z:F1}" : "?") ?? [])}.");
+        if (Time.FrameCount % 1800 == 0) DevLog.Info($"Autoplay, frame {Time.FrameCount}, day {Data?.TotalDays} {clock.Get()?.GetFormattedTime()}: still {doing}; at {player?.Transform.Position.X:F1},{player?.Transform.Position.Z:F1} facing {(player is null ? 0 : Yaw):F0}; state {player?.StateManager.CurrentState}, counter {Counter?.CurrentState}, line {Counter?.QueueCount}, customers {string.Join(" ", store.Get()?.Customers.Select(c => c is Engine.Scenes.Behaviour b ? $"{b.SceneObject.Name}@{b.Transform.Position.X:F1},{b.Transform.Position.Z:F1}" : "?") ?? [])}.");
+    }
+
+    private StoreManager? shop;
+
+    private void HandleDayStarted(int day)
+    {
+        if (data.Get() is { } manager) Ledger.DayBegan(manager);
     }
 
     protected override void OnDestroy()
     {
+        if (shop is not null) shop.OnDayStarted -= HandleDayStarted;
         if (GameLoop.HasCurrent && GameLoop.Current.GetSystem<InputSource>() is { } source && source.Feed == Hands) source.Feed = null;
     }
 
@@ -88,6 +99,8 @@ public sealed partial class Autoplayer : Behaviour
         yield return new WaitUntil(() => data.Get() is { IsLoadedWhole: true } && clock.Get() is { IsClockSet: true } && FindPlayer());
         Data = data.Get()!.Data;
         Ledger.Begin(data.Get()!, SceneObject.Scene);
+        shop = store.Get();
+        if (shop is not null) shop.OnDayStarted += HandleDayStarted;
         while (true)
         {
             var ui = hud.Get();
@@ -119,7 +132,14 @@ public sealed partial class Autoplayer : Behaviour
                 yield return Frames(3);
                 continue;
             }
-            yield return NextChore();
+            // A chore stops where it is when the day's summary comes up: the game pauses under it.
+            var chore = StartSequence(NextChore());
+            while (chore.IsRunning && !ui.SummaryScreen.IsShown) yield return null;
+            if (chore.IsRunning)
+            {
+                StopSequence(chore);
+                Hands.ReleaseAll();
+            }
         }
     }
 
@@ -134,7 +154,7 @@ public sealed partial class Autoplayer : Behaviour
     {
         Doing = "reading the day's summary";
         yield return ReturnFromWork();
-        Ledger.EndOfDay(data.Get()!, store.Get()!, SceneObject.Scene);
+        Ledger.EndOfDay(data.Get()!, SceneObject.Scene);
         yield return new WaitForSecondsRealtime(0.1f);
         Hands.Tap(ui.SummaryScreen.ContinueKey);
         yield return WaitOrGiveUp(() => !ui.SummaryScreen.IsShown, 2f);

@@ -19,7 +19,12 @@ public sealed class SoakLedger
 {
     private readonly Dictionary<Box, int> boxes = new();
     private readonly List<Box> seen = new();
+    private readonly Dictionary<Bill, BillStatus> bills = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Loan> loans = new(ReferenceEqualityComparer.Instance);
+    private DataManager? books;
     private decimal expectedBalance;
+    private SummaryData? ended;
+    private int endedDay;
     private int startUnits;
     private bool begun;
 
@@ -30,12 +35,20 @@ public sealed class SoakLedger
     public int UnitsSold { get; private set; }
     public int UnitsThrownAway { get; private set; }
     public List<int> ObjectsAlivePerDay { get; } = new();
+
+    /// <summary>Bills the player paid, and bills taken from the balance after their grace, over the run.</summary>
+    public int BillsPaid { get; private set; }
+    public int BillsCharged { get; private set; }
+
+    /// <summary>Loans whose last instalment was issued during the run.</summary>
+    public int LoansRepaid { get; private set; }
     public List<string> Failures { get; } = new();
 
     /// <summary>Starts the books on the store as it stands.</summary>
     public void Begin(DataManager data, Scene? scene)
     {
         begun = true;
+        books = data;
         StartBalance = data.PlayerMoney;
         expectedBalance = data.PlayerMoney - (data.Data.CurrentSummary is { } today ? today.TotalRevenues - today.TotalSpending : 0m);
         startUnits = UnitsInStore(scene);
@@ -59,28 +72,32 @@ public sealed class SoakLedger
         boxes.Clear();
         foreach (var box in seen)
             if (!box.IsSwallowed) boxes[box] = box.Quantity;
+        if (books is not null) WatchBillsAndLoans(books.Data);
     }
 
-    /// <summary>The checks at the summary of a day: money, units, objects and the save.</summary>
-    public void EndOfDay(DataManager data, StoreManager store, Scene? scene)
+    // Settled bills and finished loans leave their lists, so they are counted as they change.
+    private void WatchBillsAndLoans(GameData data)
+    {
+        foreach (var bill in data.Bills)
+        {
+            var was = bills.TryGetValue(bill, out var s) ? s : BillStatus.Unpaid;
+            if (was == BillStatus.Unpaid && bill.Status == BillStatus.Paid) BillsPaid++;
+            if (was == BillStatus.Unpaid && bill.Status == BillStatus.Charged) BillsCharged++;
+            bills[bill] = bill.Status;
+        }
+        foreach (var loan in loans)
+            if (!data.Loans.Contains(loan)) LoansRepaid++;
+        loans.Clear();
+        foreach (var loan in data.Loans) loans.Add(loan);
+    }
+
+    /// <summary>The checks at the summary of a day: units, objects and the save; the money waits for the day to be over.</summary>
+    public void EndOfDay(DataManager data, Scene? scene)
     {
         var day = data.Data.TotalDays;
-        var summary = data.Data.CurrentSummary;
-        if (summary is null)
-        {
-            Fail(day, "the day has no summary");
-            return;
-        }
-        Revenue += summary.TotalRevenues;
-        Spending += summary.TotalSpending;
-        if (summary.PreviousBalance != expectedBalance)
-            Fail(day, $"the day opened with {Money(summary.PreviousBalance)}, but the day before closed with {Money(expectedBalance)}");
-        var closing = summary.PreviousBalance + summary.TotalRevenues - summary.TotalSpending;
-        if (closing != data.PlayerMoney)
-            Fail(day, $"the summary adds up to {Money(closing)}, the balance is {Money(data.PlayerMoney)}");
-        if (StartBalance + Revenue - Spending != data.PlayerMoney)
-            Fail(day, $"the start {Money(StartBalance)} + revenue {Money(Revenue)} - spending {Money(Spending)} is not the balance {Money(data.PlayerMoney)}");
-        expectedBalance = data.PlayerMoney;
+        ended = data.Data.CurrentSummary;
+        endedDay = day;
+        if (ended is null) Fail(day, "the day has no summary");
 
         Watch(scene);
         var inStore = UnitsInStore(scene);
@@ -89,6 +106,30 @@ public sealed class SoakLedger
 
         ObjectsAlivePerDay.Add(SceneSearch.CountObjects(scene));
         CheckSave(data, day);
+    }
+
+    /// <summary>
+    /// The money of the day that ended, once the next has begun: what came in or went out after its summary was
+    /// shown (a reward collected at night) still counts in it. Its figures must take the balance from where the day
+    /// before left it to the balance now, to the cent, and so must the run's sums from the start.
+    /// </summary>
+    public void DayBegan(DataManager data)
+    {
+        if (ended is not { } summary) return;
+        ended = null;
+        var day = endedDay;
+        Revenue += summary.TotalRevenues;
+        Spending += summary.TotalSpending;
+        if (summary.PreviousBalance != expectedBalance)
+            Fail(day, $"the day opened with {Money(summary.PreviousBalance)}, but the day before closed with {Money(expectedBalance)}");
+        // The new day's summary opens on the balance the day ended with: nothing has been charged to it yet.
+        var closing = summary.PreviousBalance + summary.TotalRevenues - summary.TotalSpending;
+        var now = data.Data.CurrentSummary?.PreviousBalance ?? data.PlayerMoney;
+        if (closing != now)
+            Fail(day, $"the summary adds up to {Money(closing)}, the day closed with a balance of {Money(now)}");
+        if (StartBalance + Revenue - Spending != now)
+            Fail(day, $"the start {Money(StartBalance)} + revenue {Money(Revenue)} - spending {Money(Spending)} is not the balance {Money(now)}");
+        expectedBalance = now;
     }
 
     private void CheckSave(DataManager data, int day)
