@@ -86,10 +86,6 @@ public sealed partial class Autoplayer : Behaviour
     private void HandleDayStarted(int day)
     {
         if (data.Get() is { } manager) Ledger.DayBegan(manager);
-        // A box that could not be reached in a pile yesterday may be today, once others have gone.
-        unplaceable.Clear();
-        unreachable.Clear();
-        unreachableMesses.Clear();
     }
 
     protected override void OnDestroy()
