@@ -37,7 +37,7 @@ public static class HarnessGlobals
     /// </summary>
     private static readonly HashSet<string> Caches =
     [
-        "GameModels.registered", "CustomerTemplate.all", "CustomerLooks.all", "CustomerAnimations.shared", "StaffAnimations.shared", "MoneyArt.pictures",
+        "GameModels.registered", "CustomerTemplate.all", "CustomerLooks.all", "ContactShadow.patch", "ContactShadow.round", "ContactShadow.square", "CustomerAnimations.shared", "StaffAnimations.shared", "MoneyArt.pictures",
         "SoundLibrary.shared", "SoundLibrary.preparing", "SoundLibrary.preparation",
         "FontFamily.fallback", "DevLog.file", "DevLog.ConsoleLevel", "DevLog.WarningCount", "DevLog.ErrorCount", "GameLoop.current",
     ];

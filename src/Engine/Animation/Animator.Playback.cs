@@ -104,8 +104,10 @@ public sealed partial class Animator
         var lastCycle = clip.Loop ? (int)MathF.Floor(to / clip.Length) : 0;
         for (var cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
-            foreach (var e in clip.Events)
+            // By index: a foreach over the read-only list would box its enumerator on every frame with events.
+            for (var i = 0; i < clip.Events.Count; i++)
             {
+                var e = clip.Events[i];
                 var at = cycle * clip.Length + e.Time;
                 var passed = inclusive && at == from || at > from && at <= to;
                 if (passed) Raise(new AnimationEventInfo(e.Name, index, state.Name, clip, weight));

@@ -51,8 +51,9 @@ public sealed partial class InputState
 
     private void AdvanceNamedButtons()
     {
-        foreach (var button in Touch.Buttons)
-            if (namedButtons.TryAdd(button.Name, default)) buttonNames.Add(button.Name);
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (var i = 0; i < Touch.Buttons.Count; i++)
+            if (namedButtons.TryAdd(Touch.Buttons[i].Name, default)) buttonNames.Add(Touch.Buttons[i].Name);
         foreach (var name in buttonNames)
         {
             var down = Touch.IsHeld(name) || name switch

@@ -56,10 +56,13 @@ public sealed class ScriptedInput : InputSource
 
     public void ReleaseAll() => held.ReleaseAll();
 
+    // Enum.GetValues makes a new array on every call.
+    private static readonly PointerButton[] PointerButtons = Enum.GetValues<PointerButton>();
+
     protected override void ReadDevice(InputFrame frame)
     {
         for (var k = 0; k < Keys.Count; k++) frame[(Key)k] = held[(Key)k];
-        foreach (var b in Enum.GetValues<PointerButton>()) frame[b] = held[b];
+        foreach (var b in PointerButtons) frame[b] = held[b];
         frame.PointerPosition = held.PointerPosition;
         frame.ScreenSize = held.ScreenSize;
         frame.PointerDelta = moved;

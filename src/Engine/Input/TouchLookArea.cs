@@ -6,7 +6,7 @@ namespace Quorrin.Tallybrook.Engine.Input;
 /// <summary>
 /// The touch look area of Mobile mode: dragging a finger that went down inside it turns the view. The value is the
 /// drag of this frame, scaled like the mouse axes at a 1080-pixel-high screen so looking feels the same at any
-/// window size. Until the HUD places it, it is the right half of the screen.
+/// window size. Until the HUD places it, it is the whole screen: whatever a press finds no control on, it looks with.
 /// </summary>
 public sealed class TouchLookArea
 {
@@ -29,7 +29,7 @@ public sealed class TouchLookArea
 
     internal void Layout(Vector2 screen)
     {
-        if (!placed) Area = RectangleF.FromEdges(screen.X / 2, 0, screen.X, screen.Y);
+        if (!placed) Area = RectangleF.FromEdges(0, 0, screen.X, screen.Y);
     }
 
     internal void Update(bool held, Vector2 drag, Vector2 screen)

@@ -48,6 +48,13 @@ public static partial class MeshShapes
     public static Mesh Cylinder(float radius, float height, int segments = 12, string name = "cylinder") =>
         WithStandIn(Lathe(name, segments, [(radius, -height / 2), (radius, height / 2)], capBottom: true, capTop: true));
 
+    /// <summary>
+    /// An upright cylinder open at the bottom, and at the top unless <paramref name="capTop"/>: for parts that stand on
+    /// something or sit round another, where a cap would be triangles nobody sees.
+    /// </summary>
+    public static Mesh Tube(float radius, float height, int segments = 12, bool capTop = false, string name = "tube") =>
+        WithStandIn(Lathe(name, segments, [(radius, -height / 2), (radius, height / 2)], capBottom: false, capTop: capTop));
+
     /// <summary>An upright cone (axis y): base of <paramref name="radius"/> at −height/2, tip at +height/2.</summary>
     public static Mesh Cone(float radius, float height, int segments = 12, string name = "cone") =>
         WithStandIn(Lathe(name, segments, [(radius, -height / 2), (0, height / 2)], capBottom: true, capTop: false));

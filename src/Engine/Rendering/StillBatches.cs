@@ -193,7 +193,7 @@ internal sealed class StillBatches(List<Mesh> retired)
         {
             var large = new Merger(into, false);
             var small = new Merger(into, true);
-            Dictionary<(Transform?, Mesh, Material, int), Block>? blocks = detail == Detail.Blocks ? new() : null;
+            Dictionary<(Transform?, Mesh, Material, int, int), Block>? blocks = detail == Detail.Blocks ? new() : null;
             foreach (var r in Members)
             {
                 var m = r.Transform.LocalToWorldMatrix;
@@ -209,16 +209,19 @@ internal sealed class StillBatches(List<Mesh> retired)
                     small.Add(stand, m, r.Material!.Color);
                     continue;
                 }
-                // One block per layer of one holder: the units' stand-ins, in the holder's space, stretched over all of them.
+                // One block per column of each layer of one holder: the front unit's stand-in, in the holder's space,
+                // stretched back over the units behind it, which cannot be seen from afar anyway. The columns keep
+                // the seams between neighbours, so a far shelf still reads as a row of products, not a stripe.
                 var holder = r.SceneObject.GetComponentInParent<LayeredHolder>()?.SceneObject.Transform ?? r.Transform.Parent;
                 var inHolder = holder is null ? m : r.Transform.LocalToWorldMatrix * InverseOf(holder);
                 var layer = (int)MathF.Round(inHolder.M42 * 100);
-                var blockKey = (holder, stand, r.Material!, layer);
+                var column = (int)MathF.Round(inHolder.M41 * 100);
+                var blockKey = (holder, stand, r.Material!, layer, column);
                 if (!blocks.TryGetValue(blockKey, out var block)) blocks[blockKey] = block = new Block();
                 block.Include(stand, inHolder);
             }
             if (blocks is not null)
-                foreach (var ((holder, stand, material, _), block) in blocks)
+                foreach (var ((holder, stand, material, _, _), block) in blocks)
                     small.Add(stand, block.Stretch(stand) * (holder?.LocalToWorldMatrix ?? Matrix4x4.Identity), material.Color);
             large.Finish();
             small.Finish();

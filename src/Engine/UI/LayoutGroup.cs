@@ -15,7 +15,27 @@ public abstract class LayoutGroup
     /// <summary>Places the children; true when the container's own size changed (so it must be placed again).</summary>
     internal abstract bool Arrange(UiElement container);
 
-    protected static IEnumerable<UiElement> Arranged(UiElement container) => container.Children.Where(c => c.Active && !c.IgnoreLayout);
+    /// <summary>The children a layout places; walked without allocating, since layouts run every frame.</summary>
+    protected static ArrangedChildren Arranged(UiElement container) => new(container.Children);
+
+    protected readonly struct ArrangedChildren(IReadOnlyList<UiElement> children)
+    {
+        public Enumerator GetEnumerator() => new(children);
+
+        public struct Enumerator(IReadOnlyList<UiElement> children)
+        {
+            private int index = -1;
+
+            public readonly UiElement Current => children[index];
+
+            public bool MoveNext()
+            {
+                while (++index < children.Count)
+                    if (children[index] is { Active: true, IgnoreLayout: false }) return true;
+                return false;
+            }
+        }
+    }
 
     protected static void Put(UiElement child, float x, float y, float width, float height)
     {

@@ -82,7 +82,7 @@ public sealed partial class Customer
                 yield return MoveTo(position);
                 yield return LookAlong(lookDirection);
             }
-            else yield return new WaitForSeconds(0.1f);
+            else yield return TenthOfASecond;
         }
     }
 

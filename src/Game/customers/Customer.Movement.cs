@@ -17,11 +17,14 @@ public sealed partial class Customer
     /// <summary>Seconds a turn to face something takes.</summary>
     public const float TurnSeconds = 0.5f;
 
+    // One wait shared by every customer: the checks that poll ten times a second would otherwise make one each time.
+    private static readonly WaitForSeconds TenthOfASecond = new(0.1f);
+
     private IEnumerator CheckEnteringStore()
     {
         while (true)
         {
-            yield return new WaitForSeconds(0.1f);
+            yield return TenthOfASecond;
             if (store.Get()?.IsWithinStore(Transform.Position) != true) continue;
             PlayerSounds.Play(AudioID.Bell);
             yield break;

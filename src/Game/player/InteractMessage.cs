@@ -42,9 +42,35 @@ public sealed class InteractMessage : UiElement
 
     public string Text => label.Text;
 
+    /// <summary>How far right of the crosshair a hint shown beside its object sits, in canvas units.</summary>
+    public const float BesideOffset = 300f;
+
+    private System.Numerics.Vector2? home;
+
+    /// <summary>Whether the hint sits beside the crosshair rather than under it.</summary>
+    public bool IsBeside { get; private set; }
+
+    /// <summary>
+    /// Shows <paramref name="message"/> to the right of the crosshair, level with it, for an object whose own lettering
+    /// the hint would cover from below (the open/closed sign).
+    /// </summary>
+    public void DisplayBeside(string message)
+    {
+        Display(message);
+        home ??= AnchoredPosition;
+        IsBeside = true;
+        // Left-aligned at the offset, so a longer hint grows away from the crosshair.
+        AnchoredPosition = new System.Numerics.Vector2(BesideOffset + SizeDelta.X / 2, 0);
+    }
+
     /// <summary>Shows <paramref name="message"/>, unless the player turned hints off.</summary>
     public void Display(string message)
     {
+        if (home is { } under && IsBeside)
+        {
+            AnchoredPosition = under;
+            IsBeside = false;
+        }
         if (Preferences.Shared.GetInt(PreferenceKey, 1) <= 0) return;
         label.Text = message;
         var cap = clickCap is not null && message.StartsWith(TapWording, StringComparison.Ordinal) ? clickCap : null;

@@ -25,6 +25,13 @@ public sealed partial class PlayerController
             return;
         }
         if (rack == lastRack) return;
+        OfferActionsOf(ui, rack);
+        lastRack = rack;
+    }
+
+    // Apart from the look above it, so the lambdas' captures are allocated only when the rack changes.
+    private void OfferActionsOf(UIManager? ui, Rack rack)
+    {
         if (StateManager.CurrentState == PlayerState.Holding && lastInteractable is Box { Quantity: > 0 } box)
             ui?.ToggleActionUI(ActionType.Place, true, () =>
             {
@@ -41,6 +48,5 @@ public sealed partial class PlayerController
                 lastRack = null;
             });
         else ui?.ToggleActionUI(ActionType.Take, false);
-        lastRack = rack;
     }
 }

@@ -22,10 +22,16 @@ public sealed partial class PlayerController
             return;
         }
         if (shelf == lastShelf) return;
-        if (box!.Quantity > 0) ui?.ToggleActionUI(ActionType.Place, true, () => PlaceOnShelf(box, shelf));
+        OfferRestockingOf(ui, box!, shelf);
+        lastShelf = shelf;
+    }
+
+    // Apart from the look above it, so the lambdas' captures are allocated only when the shelf changes.
+    private static void OfferRestockingOf(UIManager? ui, Box box, Shelf shelf)
+    {
+        if (box.Quantity > 0) ui?.ToggleActionUI(ActionType.Place, true, () => PlaceOnShelf(box, shelf));
         if (shelf.Quantity > 0) ui?.ToggleActionUI(ActionType.Take, true, () => TakeFromShelf(box, shelf));
         else ui?.ToggleActionUI(ActionType.Take, false);
-        lastShelf = shelf;
     }
 
     private static void PlaceOnShelf(Box box, Shelf shelf)

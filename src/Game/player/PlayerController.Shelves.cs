@@ -27,11 +27,18 @@ public sealed partial class PlayerController
         }
         ShowShelfHint(ui, shelf);
         if (shelf == lastShelf) return;
+        OfferActionsOf(ui, shelf);
+        lastShelf = shelf;
+    }
+
+    // Apart from the look above it: a lambda's captured shelf would be allocated on every call of the caller, not
+    // only when the shelf changes.
+    private void OfferActionsOf(UIManager? ui, Shelf shelf)
+    {
         ui?.ToggleActionUI(ActionType.Price, false);
         ui?.ToggleActionUI(ActionType.Label, false);
         if (shelf.Product is not null) ui?.ToggleActionUI(ActionType.Price, true, () => EditPrice(shelf));
         else ui?.ToggleActionUI(ActionType.Label, true, () => EditLabel(shelf));
-        lastShelf = shelf;
     }
 
     // The hint line names what a stocked shelf holds; it says again what the focused object does once the shelf

@@ -13,5 +13,8 @@ internal sealed class InteractPrompt(string who)
 
     public void Display(string message) => hud.Get()?.InteractMessage?.Display(message);
 
+    /// <summary>The hint to the right of the crosshair, clear of the object's own lettering.</summary>
+    public void DisplayBeside(string message) => hud.Get()?.InteractMessage?.DisplayBeside(message);
+
     public void Hide() => hud.Get()?.InteractMessage?.Hide();
 }

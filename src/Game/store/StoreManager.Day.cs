@@ -62,6 +62,8 @@ public sealed partial class StoreManager
         bool? skip = null;
         if (hud is null) skip = false;
         else {
+            // The summary takes the whole screen: a player sat at the computer steps back out to read it.
+            if (hud.PCMonitor is { IsOpen: true } monitor) monitor.Return();
             var summary = data.Data.CurrentSummary ?? new SummaryData(data.PlayerMoney);
             hud.SummaryScreen.Show(summary, answer => skip = answer, History.LastDays(DayChartDays, lastTotalDays, summary));
         }

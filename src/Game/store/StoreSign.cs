@@ -70,7 +70,8 @@ public sealed class StoreSign : Behaviour, IInteractable
         prompt.Hide();
     }
 
-    public void OnFocused() => prompt.Display("Tap to close or open the store");
+    // Beside the board, so the hint never covers the OPEN or CLOSED it is about.
+    public void OnFocused() => prompt.DisplayBeside("Tap to close or open the store");
 
     public void OnDefocused() => prompt.Hide();
 }

@@ -57,8 +57,9 @@ public sealed class ChatBubble : UiElement
         if (IsRemoved) return false;
         if (Speaker is { } speaker && !speaker.SceneObject.IsDestroyed && camera is not null)
         {
-            var screen = camera.WorldToScreenPoint(speaker.Position + Vector3.UnitY * UIManager.BubbleHeight);
-            Active = screen.Z > 0f;
+            var above = speaker.Position + Vector3.UnitY * UIManager.BubbleHeight;
+            var screen = camera.WorldToScreenPoint(above);
+            Active = screen.Z > 0f && !IsBehindWall(camera.Transform.Position, above);
             AnchoredPosition = new Vector2(screen.X, screen.Y) / canvasScale;
         }
         Timer += deltaTime;
@@ -66,6 +67,15 @@ public sealed class ChatBubble : UiElement
         IsRemoved = true;
         Remove();
         return false;
+    }
+
+    /// <summary>Whether the building stands between the eye and the bubble, so a shopper outside is not heard through walls.</summary>
+    private static bool IsBehindWall(Vector3 eye, Vector3 bubble)
+    {
+        var toBubble = bubble - eye;
+        var distance = toBubble.Length();
+        return distance > 1e-3f && Engine.Physics.Physics.Raycast(eye, toBubble / distance, distance,
+            1 << Engine.Scenes.Layers.Default, Engine.Physics.QueryTriggers.Ignore);
     }
 
     /// <summary>The little wedge under the bubble that points at the speaker.</summary>

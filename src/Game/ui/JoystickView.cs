@@ -26,14 +26,18 @@ public sealed class JoystickView : UiElement
         HudLook.Disc(knob, 100, HudStyle.KeyCap with { A = 0.95f }, "Knob Face");
     }
 
+    /// <summary>How far round the base a press still takes the stick, in base widths.</summary>
+    public const float GrabMargin = 0.3f;
+
     /// <summary>Gives the input layer's stick this view's place and moves the knob to the stick's value.</summary>
     internal void PlaceStick()
     {
         var stick = Input.Touch.Stick;
         var rect = ScreenRect;
         if (rect.Width <= 0) return;
-        var screen = Input.ScreenSize;
-        var zone = RectangleF.FromEdges(0, screen.Y * 0.35f, screen.X * 0.4f, screen.Y);
+        // A small margin round the base: a finger that lands near the stick takes it, one further off looks around.
+        var margin = rect.Width * GrabMargin;
+        var zone = RectangleF.FromEdges(rect.X - margin, rect.Y - margin, rect.Right + margin, rect.Bottom + margin);
         stick.Place(rect.Centre, rect.Width / 2f, zone);
         knob.AnchoredPosition = new Vector2(stick.Value.X, -stick.Value.Y) * (BaseDiameter / 2f - 40f);
     }

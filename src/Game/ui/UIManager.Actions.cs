@@ -25,7 +25,8 @@ public sealed partial class UIManager
     }
 
     /// <summary>Shows the on-screen Interact button (Mobile only) or hides it.</summary>
-    public void ToggleInteractButton(bool active) => InteractButton.Active = active && IsMobileControl;
+    /// Never behind the till or at the computer, where it would cover the drawer and the terminal.
+    public void ToggleInteractButton(bool active) => InteractButton.Active = active && IsMobileControl && Crosshair.Active;
 
     /// <summary>
     /// Shows or hides the crosshair with the stick. On PC the cursor is hidden and locked while the crosshair shows
@@ -35,6 +36,7 @@ public sealed partial class UIManager
     {
         Crosshair.Active = active;
         Joystick.Active = active && IsMobileControl;
+        if (!active) InteractButton.Active = false;
         Input.Touch.Stick.Enabled = active;
         if (IsMobileControl) return;
         Input.CursorLocked = active;
@@ -45,6 +47,7 @@ public sealed partial class UIManager
     {
         if (!IsMobileControl) return;
         InteractButton.Touch.Sync();
+        PauseButton?.Touch.Sync();
         foreach (var control in actionUIs)
             if (control is ActionButton button) button.Touch.Sync();
         Joystick.PlaceStick();

@@ -46,6 +46,9 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Opens and closes the pause menu.</summary>
     public Key PauseKey { get; init; } = Key.Escape;
 
+    /// <summary>The on-screen pause button (Mobile).</summary>
+    public PauseButton? PauseButton { get; init; }
+
     /// <summary>The marks round what the crosshair rests on.</summary>
     public FocusFrame? FocusFrame { get; init; }
 
@@ -85,6 +88,7 @@ public sealed partial class UIManager : Behaviour
         KeyBindings.OnChanged += HandleKeysChanged;
         HideBoxInfo();
         ToggleInteractButton(false);
+        if (PauseButton is not null) PauseButton.Active = IsMobileControl;
         ToggleCrosshair(true);
         foreach (var control in actionUIs) control.SetActive(false);
         UpdateDeliveryTimer(0);
@@ -95,7 +99,7 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.WasPressed(PauseKey))
+        if (Input.WasPressed(PauseKey) || PauseButton?.Touch.Button is { Clicked: true })
         {
             // At the computer the key leaves the back office, as Return does, and pauses nothing.
             if (PCMonitor is { IsOpen: true } monitor) monitor.Return();
@@ -122,6 +126,7 @@ public sealed partial class UIManager : Behaviour
         if (Instance == this) Instance = null;
         KeyBindings.OnChanged -= HandleKeysChanged;
         InteractButton.Touch.Unregister();
+        PauseButton?.Touch.Unregister();
         foreach (var b in ActionButtonsParent.Descendants<ActionButton>()) b.Touch.Unregister();
     }
 }

@@ -93,6 +93,23 @@ public sealed class AxisTests
         Assert.Equal(0f, InputFacade.Axis(AxisNames.LookX));
     }
 
+    [Theory]
+    [InlineData(100, 100, false)]   // top left, far from the stick: looks
+    [InlineData(330, 600, false)]   // beside the stick but outside its zone: looks
+    [InlineData(235, 560, true)]    // just off the stick's base, inside its zone: the stick
+    public void Mobile_a_press_takes_the_stick_only_on_or_near_it_and_looks_anywhere_else(float x, float y, bool stick)
+    {
+        var f = new InputFixture(ControlMode.Mobile);
+        var touch = InputFacade.Touch;
+        var centre = new Vector2(160, 560);
+        touch.Stick.Place(centre, 60, Engine.Rendering.RectangleF.FromEdges(centre.X - 80, centre.Y - 80, centre.X + 80, centre.Y + 80));
+        f.Frame();
+        f.Device.TouchDown(new Vector2(x, y));
+        f.Frame();
+        Assert.Equal(stick, touch.Stick.IsHeld);
+        Assert.Equal(!stick, touch.LookArea.IsHeld);
+    }
+
     [Fact]
     public void On_screen_controls_are_idle_in_PC_mode()
     {

@@ -80,7 +80,7 @@ public sealed class StillBatchTests
         Assert.NotEmpty(system.StaticBatches.Retired);
     }
 
-    // Two shelves of 10 × 2 cans, each its own group, standing `distance` metres in front of the camera.
+    // Two shelves of cans five wide, two high and two deep, each its own group, standing `distance` metres in front of the camera.
     private (SceneObject A, SceneObject B) Shelves(float distance)
     {
         foreach (var p in products) SceneObject.Destroy(p.SceneObject);
@@ -94,11 +94,12 @@ public sealed class StillBatchTests
             frame.AddComponent(new MeshRenderer(MeshShapes.Box(1.2f, 0.05f, 0.4f), red));
             var level = new SceneObject("level", shelf.Transform);
             level.AddComponent<LayeredHolder>();
-            for (var i = 0; i < 10; i++)
+            for (var i = 0; i < 5; i++)
             for (var j = 0; j < 2; j++)
+            for (var k = 0; k < 2; k++)
             {
                 var unit = new SceneObject("can", level.Transform);
-                unit.Transform.LocalPosition = new Vector3(i * 0.1f - 0.45f, 0.05f + j * 0.12f, 0);
+                unit.Transform.LocalPosition = new Vector3(i * 0.1f - 0.2f, 0.05f + j * 0.12f, k * 0.1f - 0.05f);
                 unit.AddComponent(new MeshRenderer(can, red));
             }
             return shelf;
@@ -121,7 +122,7 @@ public sealed class StillBatchTests
         {
             "full" => 20 * can.TriangleCount,
             "simple" => 20 * can.LowDetail!.TriangleCount,
-            _ => 2 * can.LowDetail!.TriangleCount,
+            _ => 5 * 2 * can.LowDetail!.TriangleCount, // one per column of each layer, stretched back over the rows behind
         };
         Assert.Equal(2 * (frame + perShelf), MergedTriangles);
         Assert.All(system.DrawList.Statics, b => Assert.Equal(b.Mesh.Name.Contains("small"), b.VertexLit));

@@ -84,4 +84,20 @@ public sealed class ComputerTests
         f.Harness.Step(2);
         Assert.True(hud.Joystick.ActiveInHierarchy);
     }
+    [Fact]
+    public void Closing_time_at_the_computer_steps_out_of_the_back_office_so_the_summary_is_seen()
+    {
+        using var f = new ComputerFixture();
+        var hud = UIManager.Instance!;
+        Tallybrook.Store.TimeManager.Instance!.SetTime(21, 59);
+
+        Assert.True(f.Harness.RunUntil(() => hud.SummaryScreen.IsShown, 120f));
+
+        Assert.False(f.Monitor.IsOpen);
+        Assert.NotNull(Engine.Rendering.Camera.Main);
+        Assert.Equal(PlayerState.Paused, f.Player.StateManager.CurrentState);
+        hud.SummaryScreen.ContinueButton.Click();
+        f.Harness.Step();
+        Assert.Equal(PlayerState.Free, f.Player.StateManager.CurrentState);
+    }
 }

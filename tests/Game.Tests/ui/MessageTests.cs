@@ -99,4 +99,16 @@ public sealed class InteractHintTests
         plain.Display("x" + hint);
         Assert.Equal(cap, message.SizeDelta.X > plain.SizeDelta.X + 20);
     }
+
+    [Fact]
+    public void A_hint_shown_beside_its_object_sits_right_of_the_crosshair_and_the_next_hint_comes_back_under_it()
+    {
+        using var f = new HudFixture();
+        var message = Engine.UI.UiPlacement.At(new Tallybrook.Player.InteractMessage(Engine.Input.ControlMode.PC), Engine.UI.Anchor.Centre, new(0, 96), new(300, 48));
+        message.DisplayBeside("Tap to close or open the store");
+        Assert.True(message.AnchoredPosition.X - message.SizeDelta.X / 2 >= Tallybrook.Player.InteractMessage.BesideOffset - 1);
+        Assert.Equal(0f, message.AnchoredPosition.Y);
+        message.Display("Tap to open the door");
+        Assert.Equal(new System.Numerics.Vector2(0, 96), message.AnchoredPosition);
+    }
 }

@@ -44,7 +44,7 @@ public static partial class BackOffice
             heading.Add(new Label(captions[i], MonitorStyle.SmallSize, captions[i]) { Color = MonitorStyle.MutedText, Wrap = false }.At(Anchor.Left, new(BillUI.Columns[i], 0), new(300, 32)));
         heading.Add(new Label("Amount", MonitorStyle.SmallSize, "Amount") { Color = MonitorStyle.MutedText, Align = TextAlign.Right, Wrap = false }.At(Anchor.Right, new(-250, 0), new(200, 32)));
         var list = MonitorLook.List(page, "Bills List", top: ToolbarHeight + 44);
-        var empty = MonitorLook.EmptyNote(page, "No bills yet. Rent and electricity come in at the start of each day.", ToolbarHeight);
+        var empty = MonitorLook.EmptyNote(page, "No bills to pay. Rent and electricity come in every few days, at the start of the day.", ToolbarHeight);
         return new BillParts(list.Content, summary, payAll, empty);
     }
 

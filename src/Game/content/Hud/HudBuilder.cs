@@ -35,6 +35,7 @@ public static class HudBuilder
         var buttons = Buttons(root);
         var joystick = root.Add(new JoystickView().At(Anchor.BottomLeft, new(80, -80), new(JoystickView.BaseDiameter, JoystickView.BaseDiameter)));
         var interact = root.Add(new InteractButton().At(Anchor.BottomRight, new(-56, -56), new(InteractButton.Diameter, InteractButton.Diameter)));
+        var pauseButton = root.Add(new PauseButton().At(Anchor.TopRight, new(-40, 40), new(PauseButton.Size, PauseButton.Size)));
         MissionCard.Build(root, hud);
         var pause = root.Add(new PauseMenu());
         pause.SettingsWindow = hud.AddComponent(new SettingsWindow(root));
@@ -57,6 +58,7 @@ public static class HudBuilder
             FocusFrame = focus,
             Joystick = joystick,
             InteractButton = interact,
+            PauseButton = pauseButton,
             BoxInfo = boxInfo,
             Message = message,
             DeliveryTimerText = timer,

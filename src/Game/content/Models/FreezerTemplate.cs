@@ -29,6 +29,7 @@ internal sealed class FreezerTemplate(string name) : Template(name)
         ShelfParts.Add(root, "Shelf right", new Vector3(Width / 4, 0.4f, 0), new Vector3(half - 0.04f, 0.36f, Depth - 0.14f), tagDrop: -0.3f, tagForward: 0.08f);
         var left = Lid(root, "Lid left", Height + 0.012f, Width / 4);
         var right = Lid(root, "Lid right", Height + 0.024f, -Width / 4);
+        ContactShadow.UnderFurniture(root, new Vector2(Width, Depth));
         root.AddComponent(new Freezer { MainRenderer = renderer, TemplateSection = Section.Freezer, DoorLeft = left, DoorRight = right, OpenOffset = Width / 2 - 0.1f });
         return root;
     }
@@ -54,8 +55,9 @@ internal sealed class FreezerTemplate(string name) : Template(name)
         var wall = 0.06f;
         b.Box(new Vector3(Width, Height, wall), new Vector3(0, Height / 2, Depth / 2 - wall / 2), shell);
         b.Box(new Vector3(Width, Height, wall), new Vector3(0, Height / 2, -Depth / 2 + wall / 2), shell);
-        b.Box(new Vector3(wall, Height, Depth), new Vector3(Width / 2 - wall / 2, Height / 2, 0), ModelColours.Shade(shell, 0.95f));
-        b.Box(new Vector3(wall, Height, Depth), new Vector3(-Width / 2 + wall / 2, Height / 2, 0), ModelColours.Shade(shell, 0.95f));
+        // The ends fit between the long walls, so no two faces share a corner's plane.
+        b.Box(new Vector3(wall, Height, Depth - 2 * wall), new Vector3(Width / 2 - wall / 2, Height / 2, 0), ModelColours.Shade(shell, 0.95f));
+        b.Box(new Vector3(wall, Height, Depth - 2 * wall), new Vector3(-Width / 2 + wall / 2, Height / 2, 0), ModelColours.Shade(shell, 0.95f));
         b.Box(new Vector3(Width - 2 * wall, 0.4f, Depth - 2 * wall), new Vector3(0, 0.2f, 0), new Color(0.82f, 0.9f, 0.96f));
         b.Box(new Vector3(0.03f, 0.36f, Depth - 2 * wall), new Vector3(0, 0.58f, 0), ModelColours.Metal);
         b.Box(new Vector3(Width + 0.01f, 0.12f, Depth + 0.01f), new Vector3(0, 0.06f, 0), ModelColours.DarkMetal);

@@ -30,6 +30,7 @@ internal sealed class FridgeTemplate(string name, float width, int doors) : Temp
         var doorWidth = (width - 0.06f) / doors;
         var left = Door(root, "Door left", new Vector3(width / 2 - 0.03f, 0.1f, Depth / 2 + 0.01f), -doorWidth);
         var right = doors > 1 ? Door(root, "Door right", new Vector3(-width / 2 + 0.03f, 0.1f, Depth / 2 + 0.01f), doorWidth) : null;
+        ContactShadow.UnderFurniture(root, new Vector2(width, Depth));
         root.AddComponent(new Fridge { MainRenderer = renderer, TemplateSection = Section.Fridge, DoorLeft = left, DoorRight = right, OpenAngle = 100f });
         return root;
     }
@@ -65,9 +66,13 @@ internal sealed class FridgeTemplate(string name, float width, int doors) : Temp
         if (body is not null) return body;
         var b = new PartBuilder();
         var shell = ModelColours.FridgeBody;
-        b.Box(new Vector3(0.04f, Height, Depth), new Vector3(-width / 2 + 0.02f, Height / 2, 0), shell);
-        b.Box(new Vector3(0.04f, Height, Depth), new Vector3(width / 2 - 0.02f, Height / 2, 0), shell);
-        b.Box(new Vector3(width, Height, 0.04f), new Vector3(0, Height / 2, -Depth / 2 + 0.02f), ModelColours.Shade(shell, 0.9f));
+        // The sides and back stand between the base and the header, and the back between the sides, so no two
+        // parts share a face.
+        var (bottom, top) = (0.1f, Height - 0.25f);
+        var between = new Vector3(0, (bottom + top) / 2, 0);
+        b.Box(new Vector3(0.04f, top - bottom, Depth), between + new Vector3(-width / 2 + 0.02f, 0, 0), shell);
+        b.Box(new Vector3(0.04f, top - bottom, Depth), between + new Vector3(width / 2 - 0.02f, 0, 0), shell);
+        b.Box(new Vector3(width - 0.08f, top - bottom, 0.04f), between + new Vector3(0, 0, -Depth / 2 + 0.02f), ModelColours.Shade(shell, 0.9f));
         b.Box(new Vector3(width, 0.1f, Depth), new Vector3(0, 0.05f, 0), ModelColours.DarkMetal);
         b.Box(new Vector3(width, 0.25f, Depth), new Vector3(0, Height - 0.125f, 0), ModelColours.ShelfBlue);
         b.Box(new Vector3(width - 0.1f, 0.12f, 0.01f), new Vector3(0, Height - 0.125f, Depth / 2 + 0.005f), new Color(0.85f, 0.95f, 1f));

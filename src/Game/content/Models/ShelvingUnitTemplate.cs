@@ -37,6 +37,7 @@ internal sealed class ShelvingUnitTemplate(string name, float width, float heigh
             }
         }
         root.AddComponent(new ShelvingUnit { MainRenderer = renderer, TemplateSection = Section.Shelf });
+        ContactShadow.UnderFurniture(root, new Vector2(width, depth));
         return root;
     }
 

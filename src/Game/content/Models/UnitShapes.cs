@@ -41,20 +41,39 @@ internal static partial class UnitShapes
         else Packet(b, body, label, new Vector3(0.1f, 0.1f, 0.1f));
         triangles = b.TriangleCount;
         var mesh = b.Build(shape);
-        mesh.LowDetail = FarLook(mesh, body, label);
+        mesh.LowDetail = FarLook(mesh, shape, body, label);
         return mesh;
     }
 
-    /// <summary>A far copy: the outline as a box in the body colour with the label band round its middle (24 triangles).</summary>
-    private static Mesh FarLook(Mesh near, Color body, Color label)
+    /// <summary>Shapes whose far copy is a six-sided prism, so a row of them still shows where one ends and the next begins.</summary>
+    private static readonly HashSet<string> RoundShapes = ["Can", "TallCan", "Bottle", "Jar", "Tub", "Spray", "Roll"];
+
+    /// <summary>
+    /// A far copy for a few metres off: the outline a little slimmer than the unit, so neighbours on a shelf keep a dark
+    /// seam between them, in the body colour with the label band round its middle; round units as six-sided prisms
+    /// (their lit sides shade like the real curve), bottles with their neck (16 to 44 triangles).
+    /// </summary>
+    private static Mesh FarLook(Mesh near, string shape, Color body, Color label)
     {
         var size = near.BoundsMax - near.BoundsMin;
         var centre = near.BoundsCentre;
-        return new PartBuilder()
-            .Box(size, centre, body)
-            .Box(new Vector3(size.X * 1.01f, size.Y * 0.3f, size.Z * 1.01f), centre, label)
-            .Build(near.Name + " (far)");
+        var b = new PartBuilder();
+        if (!RoundShapes.Contains(shape))
+            return b.Box(new Vector3(size.X * 0.9f, size.Y, size.Z * 0.9f), centre, body)
+                .Box(new Vector3(size.X * 0.91f, size.Y * 0.3f, size.Z * 0.91f), centre, label)
+                .Build(near.Name + " (far)");
+
+        var r = MathF.Min(size.X, size.Z) / 2 * 0.9f;
+        var bottom = new Vector3(centre.X, near.BoundsMin.Y, centre.Z);
+        var shoulder = shape == "Bottle" ? size.Y * 0.7f : size.Y;
+        Prism(b, r, shoulder, bottom, body, capTop: true);
+        Prism(b, r * 1.03f, shoulder * 0.35f, bottom + new Vector3(0, shoulder * 0.3f, 0), label, capTop: false);
+        if (shoulder < size.Y) Prism(b, r * 0.4f, size.Y - shoulder, bottom + new Vector3(0, shoulder, 0), body, capTop: true);
+        return b.Build(near.Name + " (far)");
     }
+
+    private static void Prism(PartBuilder b, float r, float height, Vector3 bottom, Color colour, bool capTop) =>
+        b.Add(MeshShapes.Tube(r, height, 6, capTop), Matrix4x4.CreateTranslation(bottom + new Vector3(0, height / 2, 0)), colour);
 
     private static void Can(PartBuilder b, Color body, Color label, float r, float h)
     {

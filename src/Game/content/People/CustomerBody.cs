@@ -19,6 +19,7 @@ public sealed record CustomerBody(SceneObject Root, Animator Animator, Transform
         grip.LocalPosition = new Vector3(0, -0.085f, 0.02f);
         var cash = PaymentProps.Cash(grip);
         var card = PaymentProps.Card(grip);
+        Models.ContactShadow.Under(root, new Vector2(0.62f * look.Build, 0.5f));
         var animator = root.AddComponent<Animator>();
         animator.Controller = CustomerAnimations.Controller;
         animator.Rig = rig;

@@ -51,8 +51,10 @@ internal static class Facade
         var centreX = (from + to) / 2;
         var height = WindowTop - SillHeight;
         Block("Shop window", parent, new Vector3(centreX, SillHeight + height / 2, -0.02f), new Vector3(width, height, 0.03f), StorePalette.Glass);
-        Block("Window sill", parent, new Vector3(centreX, SillHeight - 0.03f, -0.17f), new Vector3(width + 0.1f, 0.06f, 0.14f), StorePalette.Trim, solid: false);
-        Block("Window head", parent, new Vector3(centreX, WindowTop + 0.04f, -0.13f), new Vector3(width + 0.1f, 0.08f, 0.08f), StorePalette.Trim, solid: false);
+        // The sill stands a little proud of the opening's bottom and the head hangs a little below its top, so
+        // neither shares a face with the wall.
+        Block("Window sill", parent, new Vector3(centreX, SillHeight - 0.025f, -0.17f), new Vector3(width + 0.1f, 0.06f, 0.14f), StorePalette.Trim, solid: false);
+        Block("Window head", parent, new Vector3(centreX, WindowTop + 0.035f, -0.13f), new Vector3(width + 0.1f, 0.08f, 0.08f), StorePalette.Trim, solid: false);
         for (var x = from + width / 3; x < to - 0.1f; x += width / 3)
             Block("Mullion", parent, new Vector3(x, SillHeight + height / 2, -0.03f), new Vector3(0.05f, height, 0.06f), StorePalette.Trim, solid: false);
     }

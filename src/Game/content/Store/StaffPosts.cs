@@ -8,13 +8,13 @@ using static Quorrin.Tallybrook.Content.Store.BuildingParts;
 namespace Quorrin.Tallybrook.Content.Store;
 
 /// <summary>
-/// Where the staff wait for work and where messes turn up: the janitors' posts at either side of the sales floor,
+/// Where the staff wait for work and where messes turn up: the janitors' posts in the back aisle and by the east wall,
 /// the sorters' and stockers' along the warehouse walls, and two patches of floor that get dirty (the aisles, with
 /// spills and litter; the entrance mat, with mud from the street).
 /// </summary>
 internal static class StaffPosts
 {
-    public static readonly (Vector3 At, float Yaw)[] Janitors = [(new(-6.3f, 0, 4.2f), 90), (new(6.4f, 0, 8.2f), -90)];
+    public static readonly (Vector3 At, float Yaw)[] Janitors = [(new(-2.6f, 0, 8.5f), 180), (new(6.4f, 0, 8.2f), -90)];
     public static readonly (Vector3 At, float Yaw)[] Sorters = [(new(-6.2f, 0, 11.2f), 90), (new(-6.2f, 0, 12.5f), 90)];
     public static readonly (Vector3 At, float Yaw)[] Stockers = [(new(6.2f, 0, 12.4f), -90), (new(6.2f, 0, 13.7f), -90)];
 
