@@ -11,7 +11,8 @@ namespace Quorrin.Tallybrook.UI;
 /// </summary>
 public sealed class SavedGameUI : UiElement
 {
-    public const float Height = 180f;
+    // Tall enough that a saved slot's three detail lines keep the same margin below them as the slot number has above.
+    public const float Height = 200f;
 
     public SavedGameUI(float width) : base("Saved Game")
     {
