@@ -16,6 +16,9 @@ public sealed partial class Autoplayer
 
     private readonly List<Vector3> corners = new();
 
+    /// <summary>A point of the sales floor with room all round, to step toward when wedged.</summary>
+    private static readonly Vector3 OpenFloor = new(0f, 0f, 4f);
+
     // The player walks every part of the floor alike, behind the tills too.
     private static readonly float[] EvenFloor = Enumerable.Repeat(1f, NavAgent.AreaCount).ToArray();
 
@@ -125,7 +128,8 @@ public sealed partial class Autoplayer
                 // Caught on a corner: back off a little to one side, the other side the next time, and find the way again.
                 var back = -Vector3.Normalize(new Vector3(to.X, 0, to.Y));
                 var side = Vector3.Cross(Vector3.UnitY, back) * ((++unstick & 1) == 0 ? 1f : -1f);
-                detour = here + back * 0.5f + side * 0.6f;
+                // Caught again and again (among boxes set down by the door): out toward the open middle of the floor.
+                detour = unstick > 2 ? here + Vector3.Normalize((OpenFloor - here) with { Y = 0 }) * 1.2f : here + back * 0.5f + side * 0.6f;
                 detourUntil = t + 1.5f;
                 lastProgress = t;
                 best = float.MaxValue;

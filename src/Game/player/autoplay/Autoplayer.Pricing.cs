@@ -35,7 +35,7 @@ public sealed partial class Autoplayer
         // Ten cents a press with Shift held, then a cent a press.
         foreach (var coarse in new[] { true, false })
         {
-            for (var presses = 0; presses < 400 && Acceptance(tool) >= 100; presses++)
+            for (var presses = 0; presses < 40 && Acceptance(tool) >= 100; presses++)
             {
                 if (coarse) Hands.Hold(Key.LeftShift, 4);
                 var before = tool.CustomPrice?.PriceInCents;

@@ -134,7 +134,9 @@ public sealed partial class Autoplayer : Behaviour
             }
             // A chore stops where it is when the day's summary comes up: the game pauses under it.
             var chore = StartSequence(NextChore());
-            while (chore.IsRunning && !ui.SummaryScreen.IsShown) yield return null;
+            // A chore that found nothing to do ends at once; the loop still waits a frame before choosing again.
+            do yield return null;
+            while (chore.IsRunning && !ui.SummaryScreen.IsShown);
             if (chore.IsRunning)
             {
                 StopSequence(chore);
