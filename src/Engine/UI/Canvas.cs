@@ -35,6 +35,12 @@ public sealed class Canvas : Behaviour
     /// </summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// A canvas laid out in fixed columns (the back office's rows) shrinks rather than narrows: on a screen squarer
+    /// than the reference it keeps the reference width, whatever the match and the interface scale say.
+    /// </summary>
+    public bool KeepReferenceWidth { get; set; }
+
     /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
     public float Scale { get; private set; } = 1f;
 
@@ -58,6 +64,7 @@ public sealed class Canvas : Behaviour
     internal void Layout(Vector2 screen)
     {
         Scale = ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight) * Math.Clamp(system?.InterfaceScale ?? 1f, 0.25f, 4f);
+        if (KeepReferenceWidth && screen.X > 0) Scale = MathF.Min(Scale, screen.X / ReferenceResolution.X);
         var size = screen / Scale;
         Root.LayoutTree(new Rendering.RectangleF(0, 0, size.X, size.Y));
     }

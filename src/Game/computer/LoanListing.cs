@@ -24,9 +24,9 @@ public sealed class LoanListing : UiElement
     {
         SizeDelta = new(Width, Height);
         MonitorLook.RowBackground(this);
-        NameText = MonitorLook.Text(this, "Name", MonitorStyle.TitleSize).At(Anchor.TopLeft, new(28, 22), new(380, 48));
+        NameText = MonitorLook.Text(this, "Name", MonitorStyle.TitleSize).At(Anchor.TopLeft, new(28, 22), new(330, 48));
         PrincipalText = MonitorLook.Text(this, "Principal", 40, MonitorStyle.Accent, TextAlign.Right).At(Anchor.TopRight, new(-28, 18), new(220, 56));
-        Add(new Label(Captions, MonitorStyle.SmallSize, "Captions") { Color = MonitorStyle.MutedText, LineSpacing = 1.2f, Wrap = false }.At(Anchor.TopLeft, new(28, 86), new(300, 160)));
+        Add(new Label(Captions, MonitorStyle.SmallSize, "Captions") { Color = MonitorStyle.MutedText, LineSpacing = 1.2f, Wrap = false }.At(Anchor.TopLeft, new(28, 86), new(260, 160)));
         InfoText = Add(new Label("", MonitorStyle.SmallSize, "Info") { Color = MonitorStyle.Text, Align = TextAlign.Right, LineSpacing = 1.2f, Wrap = false }.At(Anchor.TopRight, new(-28, 86), new(300, 160)));
         TakeButton = MonitorLook.Button(this, "Take", "Take Loan", MonitorStyle.Buy).At(Anchor.Bottom, new(0, -20), new(Width - 56, MonitorStyle.ButtonHeight));
         TakeButton.OnClick.AddListener(Take);

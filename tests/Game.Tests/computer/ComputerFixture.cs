@@ -16,9 +16,9 @@ internal sealed class ComputerFixture : IDisposable
 {
     public const int Soup = 101;
 
-    public ComputerFixture(bool sitDown = true, int seed = 7, Engine.Input.ControlMode mode = Engine.Input.ControlMode.PC)
+    public ComputerFixture(bool sitDown = true, int seed = 7, Engine.Input.ControlMode mode = Engine.Input.ControlMode.PC, Vector2? screen = null)
     {
-        Harness = new StoreHarness(seed, mode: mode);
+        Harness = new StoreHarness(seed, mode: mode, screen: screen);
         Open();
         if (sitDown) SitDown();
     }

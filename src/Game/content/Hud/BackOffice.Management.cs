@@ -41,7 +41,7 @@ public static partial class BackOffice
         var heading = page.Add(new UiElement("Columns") { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = Vector2.Zero, AnchoredPosition = new(0, ToolbarHeight), SizeDelta = new(-18, 36) });
         string[] captions = ["Bill", "Issued / Due", "Status", "Late fee"];
         for (var i = 0; i < captions.Length; i++)
-            heading.Add(new Label(captions[i], MonitorStyle.SmallSize, captions[i]) { Color = MonitorStyle.MutedText, Wrap = false }.At(Anchor.Left, new(BillUI.Columns[i], 0), new(300, 32)));
+            heading.Add(new Label(captions[i], MonitorStyle.SmallSize, captions[i]) { Color = MonitorStyle.MutedText, Wrap = false }.At(Anchor.Left, new(BillUI.Columns[i], 0), new(i + 1 < captions.Length ? BillUI.Columns[i + 1] - BillUI.Columns[i] - 8 : 300, 32)));
         heading.Add(new Label("Amount", MonitorStyle.SmallSize, "Amount") { Color = MonitorStyle.MutedText, Align = TextAlign.Right, Wrap = false }.At(Anchor.Right, new(-250, 0), new(200, 32)));
         var list = MonitorLook.List(page, "Bills List", top: ToolbarHeight + 44);
         var empty = MonitorLook.EmptyNote(page, "No bills to pay. Rent and electricity come in every few days, at the start of the day.", ToolbarHeight);

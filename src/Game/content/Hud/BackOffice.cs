@@ -26,6 +26,7 @@ public static partial class BackOffice
         var owner = new SceneObject("PC Monitor", hud.Transform);
         var canvas = owner.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
+        canvas.KeepReferenceWidth = true;
         var screen = canvas.Root.Add(new Image("Desktop", MonitorStyle.Desktop).Fill());
         var window = screen.Add(new Image("Window", MonitorStyle.Window) { CornerRadius = 16 }.Fill(Margin));
 
@@ -113,8 +114,8 @@ public static partial class BackOffice
         bar.Add(new Image("Accent", MonitorStyle.Accent) { CornerRadius = 4, HitTarget = false }.At(Anchor.Left, new(28, 0), new(8, 40)));
         bar.Add(new Label("<b>Tallybrook</b> <color=#A8B2BE>Back Office</color>", MonitorStyle.TitleSize, "Title") { Color = MonitorStyle.Text, VerticalAlign = VerticalAlign.Middle, Wrap = false }
             .At(Anchor.Left, new(52, 0), new(460, 60)));
-        var money = MonitorLook.Text(bar, "Money", MonitorStyle.TitleSize).At(Anchor.Left, new(560, 0), new(460, 56));
-        var delivery = MonitorLook.Text(bar, "Delivery", MonitorStyle.BodySize, MonitorStyle.MutedText, TextAlign.Right).At(Anchor.Right, new(-300, 0), new(620, 56));
+        var money = MonitorLook.Text(bar, "Money", MonitorStyle.TitleSize).At(Anchor.Left, new(560, 0), new(380, 56));
+        var delivery = MonitorLook.Text(bar, "Delivery", MonitorStyle.BodySize, MonitorStyle.MutedText, TextAlign.Right).At(Anchor.Right, new(-300, 0), new(560, 56));
 
         var returnButton = bar.Add(new Button("Return", color: MonitorStyle.Neutral) { CornerRadius = 12 }.At(Anchor.Right, new(-20, 0), new(240, 56)));
         var (key, _) = HudLook.KeyCap(returnButton, KeyNames.Of(KeyBindings.KeyFor(Tallybrook.Player.ActionType.Return)), new(10, 0));
