@@ -41,15 +41,13 @@ public class LateStoreNavigationBenchmark
         harness.Step();
         store.UpdateNavMeshSurface();
         harness.Step();
-        shelves = store.ShelvingUnits.Select(u => u.Front).ToArray();
-        if (shelves.Length == 0) throw new InvalidOperationException("the late store has no shelving units to walk to");
-        // Paths that end short search the whole floor: they would measure a store nobody could shop in.
-        if (PathFromTheStreetToAShelf() < Pieces * 3 / 4)
-        {
-            var grid = navigation.GridAt(street);
-            var statuses = string.Join(",", shelves.Select(s => grid is null ? "nogrid" : navigation.Pathfinder.FindPath(grid, street, s, costs, corners).ToString()).GroupBy(x => x).Select(g => $"{g.Key}={g.Count()}"));
-            throw new InvalidOperationException($"most shelves cannot be reached from the street {street} bounds {store.StoreBounds}: {statuses}");
-        }
+        // Only shelves a shopper can reach: a front blocked by the next row would time a search of the whole floor
+        // that no shopper makes (they walk to the shelves the store can reach).
+        var grid = navigation.GridAt(street) ?? throw new InvalidOperationException("the street has no walkable surface");
+        var fronts = store.ShelvingUnits.Select(u => u.Front).ToArray();
+        shelves = fronts.Where(f => navigation.Pathfinder.FindPath(grid, street, f, costs, corners) == NavPathStatus.Complete).ToArray();
+        if (shelves.Length < fronts.Length * 3 / 4)
+            throw new InvalidOperationException($"only {shelves.Length} of {fronts.Length} shelves can be reached from the street");
     }
 
     // Rows over the store's floor, each place still walkable before its piece goes down, until the store holds 60.
