@@ -20,7 +20,4 @@ public sealed partial class DataManager
         if (!participants.TryAdd(participant.Kind, participant))
             DevLog.Error($"A second save participant for {participant.Kind} was offered; the first one stays.");
     }
-
-    /// <summary>The participant of a kind, if the scene has one.</summary>
-    public ISaveParticipant? GetSaveParticipant(SavedKind kind) => participants.GetValueOrDefault(kind);
 }
