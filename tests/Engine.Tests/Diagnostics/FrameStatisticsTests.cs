@@ -3,6 +3,7 @@ using Quorrin.Tallybrook.Engine.Diagnostics;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Tests.Support;
 
 namespace Quorrin.Tallybrook.Engine.Tests.Diagnostics;
 
@@ -72,9 +73,7 @@ public sealed class FrameStatisticsTests
         var loop = new GameLoop { RethrowExceptions = true };
         FrameStatistics.Of(loop);
         loop.Run(200);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Run(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => loop.Step(1 / 60f));
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Quorrin.Tallybrook.Engine.Animation;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Tests.Rendering;
+using Quorrin.Tallybrook.Engine.Tests.Support;
 using Quorrin.Tallybrook.Engine.Tests.UI;
 using Quorrin.Tallybrook.Engine.UI;
 using Quorrin.Tallybrook.Engine.Scenes;
@@ -33,18 +34,8 @@ public sealed class FrameAllocationTests
         var wait = new WaitForSeconds(0.5f);
         ticker.StartSequence(Sleeper(wait));
         loop.Run(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Run(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => loop.Step(1 / 60f), 120);
         Assert.True(ticker.Ticks > 240);
-    }
-
-    private static long AllocatedOver(Action frame, int frames = 120)
-    {
-        frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++) frame();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]
@@ -66,7 +57,7 @@ public sealed class FrameAllocationTests
         animator.Hand(HandSide.Right).Weight = 0.5f;
         animator.SetBool("IsMoving", true);
         loop.Run(30);
-        Assert.Equal(0, AllocatedOver(() => loop.Step(1 / 60f)));
+        SteadyFrames.AllocateNothing(() => loop.Step(1 / 60f), 120);
     }
 
     [Fact]
@@ -76,10 +67,10 @@ public sealed class FrameAllocationTests
         ui.NewCanvas("dialog", 10);
         ui.NewCanvas("tips", -5);
         var painter = new NullPainter(ui.Screen);
-        Assert.Equal(0, AllocatedOver(() =>
+        SteadyFrames.AllocateNothing(() =>
         {
             ui.System.Draw(painter);
             ui.System.HitTest(new Vector2(300, 200));
-        }));
+        }, 120);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Engine.Tests.Support;
 using Quorrin.Tallybrook.Engine.Timing;
 using Quorrin.Tallybrook.Engine.Tweening;
 
@@ -149,10 +150,7 @@ public sealed class TweenPlaybackTests
             t.PunchRotation(Vector3.UnitZ * 15, 10);
             Tweens.Sequence().AppendInterval(0.5f).Append(t.ScaleTo(2, 1)).AppendCallback(() => { }).WithLoops(-1);
         }
-        world.Loop.Tweens.Advance(0.02f, 0.02f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) world.Loop.Tweens.Advance(0.02f, 0.02f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => world.Loop.Tweens.Advance(0.02f, 0.02f), 100);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
