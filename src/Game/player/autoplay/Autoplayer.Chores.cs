@@ -63,7 +63,7 @@ public sealed partial class Autoplayer
                 yield return PriceShelf(unpriced, ui);
                 yield break;
             }
-            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui)))
+            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui) || GrowthWanted(ui)))
             {
                 yield return ReturnFromWork();
                 yield return VisitComputer(pc, ui);
