@@ -42,6 +42,7 @@ public static class AutoplayReport
             json.WriteNumber("frameMsMedian", Math.Round(frameMsMedian, 3));
             json.WriteNumber("frameMsWorst", Math.Round(frameMsWorst, 3));
             json.WriteNumber("checksFailed", ledger.Failures.Count);
+            json.WriteNumber("messesCleaned", run.MessesCleaned);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -57,6 +57,12 @@ public sealed partial class Autoplayer
                 yield return CarryAndStock(box, ui);
                 yield break;
             }
+            if (NextMess() is { } mess)
+            {
+                yield return ReturnFromWork();
+                if (player.StateManager.CurrentState == PlayerState.Free) yield return CleanMess(mess);
+                yield break;
+            }
             if (player.StateManager.CurrentState is PlayerState.Free or PlayerState.Working && ShelfToPrice() is { } unpriced)
             {
                 yield return ReturnFromWork();
