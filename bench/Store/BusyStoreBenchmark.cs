@@ -18,7 +18,7 @@ namespace Quorrin.Tallybrook.Bench.Store;
 /// most 1.5 ms a frame. A shopper counts from its spawn until it has walked out and is gone (those who find every
 /// unit taken turn round at once); before each iteration the store spawns replacements up to 40, so the crowd
 /// stays at 40 rather than growing with every iteration. An iteration is one second of frames, the figure their
-/// mean.
+/// mean; the frames are measured after a rehearsal (see <see cref="Setup"/>).
 /// </summary>
 [ShortFrameJob, MemoryDiagnoser]
 public class BusyStoreBenchmark
@@ -31,8 +31,29 @@ public class BusyStoreBenchmark
     private Tallybrook.Store.StoreManager store = null!;
     private readonly List<Customer> shoppers = new();
 
+    /// <summary>Seconds of a rehearsal store run and thrown away first, so the measured frames run compiled code.</summary>
+    public const float RehearsalSeconds = 120f;
+
+    /// <summary>
+    /// A rehearsal first: the runtime compiles the game's code in stages over its first thousands of frames, and a
+    /// player meets those frames once per session, not in every frame of a busy afternoon. The measured store is
+    /// then built afresh, the same as the rehearsal's.
+    /// </summary>
     [GlobalSetup]
     public void Setup()
+    {
+        Populate();
+        for (var second = 0f; second < RehearsalSeconds; second++)
+        {
+            TopUp();
+            harness.Step(FramesPerIteration);
+        }
+        harness.Dispose();
+        shoppers.Clear();
+        Populate();
+    }
+
+    private void Populate()
     {
         harness = new StoreHarness(seed: 21);
         store = harness.StoreScene(demoStock: true);
