@@ -130,6 +130,7 @@ public class BusyStoreBenchmark
         var stages = harness.Loop.Stages;
         stages.UseClock(Stopwatch.GetTimestamp, Stopwatch.Frequency);
         var sums = new double[StageTimer.StageCount];
+        var takings = DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m;
         const int Seconds = 10;
         for (var second = 0; second < Seconds; second++)
         {
@@ -141,8 +142,11 @@ public class BusyStoreBenchmark
             }
         }
         var frames = Seconds * FramesPerIteration;
+        takings = (DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m) - takings;
+        var racked = harness.Loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Box>()).Count(b => b.IsStored);
         Console.WriteLine("// Stage split, ms a frame: " + string.Join(", ", Enum.GetValues<FrameStage>().Select(s => $"{s} {sums[(int)s] / frames:F3}")) +
-            $"; {EmployeeManager.Instance!.Workers.Count()} staff, {shoppers.Count} shoppers, {store.Customers.Count} of them shopping");
+            $"; {EmployeeManager.Instance!.Workers.Count()} staff, {shoppers.Count} shoppers, {store.Customers.Count} of them shopping;" +
+            $" {takings:0.00} taken at the till in those {Seconds} s, {racked} boxes on racks");
         harness.Dispose();
     }
 }
