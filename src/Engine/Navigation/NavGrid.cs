@@ -38,6 +38,9 @@ public sealed class NavGrid
     /// <summary>Per cell, one bit per neighbour an agent can step to (walkable, within a climb, no blocked corner cut).</summary>
     internal byte[] Links { get; }
 
+    /// <summary>The coarse view the path search steers by, made with the links.</summary>
+    internal NavBlocks Blocks { get; private set; } = null!;
+
     internal void Link()
     {
         for (var z = 0; z < Depth; z++)
@@ -55,6 +58,7 @@ public sealed class NavGrid
                 }
             Links[i] = links;
         }
+        Blocks = new NavBlocks(this);
     }
 
     private bool Step(int x, int z, int nx, int nz) =>

@@ -54,9 +54,20 @@ public sealed partial class CharacterMover
             {
                 // Started inside something: step out of it and try again.
                 var freed = Depenetrate(world, position);
-                if (Vector3.DistanceSquared(freed, position) < 1e-10f) break;
-                position = freed;
-                continue;
+                if (Vector3.DistanceSquared(freed, position) >= 1e-10f)
+                {
+                    position = freed;
+                    continue;
+                }
+                // Stepping out leaves bodies that move alone; one shoved into the capsule against something solid
+                // would hold it there for good. It walks out through that body instead, shoving it if light.
+                if (hit is { AttachedBody: { IsKinematic: false } inside })
+                {
+                    if (inside.Mass <= MaxPushMass) Push(inside, remaining);
+                    pushed.Add(hit);
+                    continue;
+                }
+                break;
             }
             if (hit!.AttachedBody is { IsKinematic: false } body && body.Mass <= MaxPushMass)
             {

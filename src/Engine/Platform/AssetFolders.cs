@@ -15,10 +15,15 @@ public static class AssetFolders
     private static readonly Dictionary<string, Dictionary<string, Template>> templates = new(StringComparer.Ordinal);
     private static string? root;
 
-    /// <summary>Options every data asset is read with: fields and non-public members marked [JsonInclude], enums as names, comments allowed.</summary>
+    /// <summary>
+    /// Options every data asset is read with: fields and non-public members marked [JsonInclude], enums as names,
+    /// comments allowed. A null where the type has no room for one (a licence's "products": null) is a fault in the
+    /// file, so the file is skipped with its warning rather than failing later when the list is walked.
+    /// </summary>
     public static readonly JsonSerializerOptions JsonOptions = new()
     {
         IncludeFields = true,
+        RespectNullableAnnotations = true,
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,

@@ -95,4 +95,22 @@ public sealed class CharacterMoverTests
         Assert.InRange(heavy.Transform.Position.Z, 1.45f, 1.55f);
         Assert.InRange(b.Transform.Position.Z, 0.95f, 1.05f);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(50f)]
+    public void Walks_out_of_a_box_it_was_left_standing_in(float mass)
+    {
+        // A box shoved against a wall ends up inside the walker's capsule: stepping out of still volumes cannot
+        // free it from a body that moves, and it must not be held there for good.
+        var f = new PhysicsFixture();
+        f.Floor();
+        f.StaticBox("wall", new Vector3(0, 1, 1.9f), new Vector3(4, 2, 0.2f));
+        f.DynamicBox("box", new Vector3(0, 0.2f, 1.6f), mass: mass);
+        f.Seconds(1f);
+        var mover = Walker(f, new Vector3(0, 0, 1.2f));
+        Walk(f, mover, new Vector3(1.5f, 0, -1.5f), 1f);
+        var p = mover.Transform.Position;
+        Assert.True(p.Z < 0f && p.X > 1.2f, $"walked to {p}");
+    }
 }

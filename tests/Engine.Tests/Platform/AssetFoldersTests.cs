@@ -17,6 +17,7 @@ public sealed class AssetFoldersTests : IDisposable
         File.WriteAllText(Path.Combine(root, "Products", "b.json"), """{ "id": 2, "name": "Beans" }""");
         File.WriteAllText(Path.Combine(root, "Products", "a.json"), """{ "id": 1, "name": "Apples", /* authored */ }""");
         File.WriteAllText(Path.Combine(root, "Products", "broken.json"), """{ "id": """);
+        File.WriteAllText(Path.Combine(root, "Products", "nulled.json"), """{ "id": 4, "name": null }""");
         File.WriteAllText(Path.Combine(root, "Products", "Archive", "c.json"), """{ "id": 3 }""");
         File.WriteAllText(Path.Combine(root, "GameConfig.json"), """{ "id": 9 }""");
     }
@@ -35,12 +36,12 @@ public sealed class AssetFoldersTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_loads_in_name_order_skipping_what_does_not_parse()
+    public void A_folder_loads_in_name_order_skipping_what_does_not_parse_or_leaves_a_null_where_none_fits()
     {
         var warnings = DevLog.WarningCount;
         var items = AssetFolders.LoadAll<Item>("Products");
         Assert.Equal([1, 2], items.Select(i => i.Id));
-        Assert.Equal(warnings + 1, DevLog.WarningCount);
+        Assert.Equal(warnings + 2, DevLog.WarningCount);
         Assert.Equal(9, AssetFolders.Load<Item>("GameConfig")!.Id);
         Assert.Equal(3, AssetFolders.Load<Item>("Products/Archive/c")!.Id);
         Assert.Null(AssetFolders.Load<Item>("Products/missing"));

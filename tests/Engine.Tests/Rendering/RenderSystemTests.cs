@@ -72,11 +72,16 @@ public sealed class RenderSystemTests
         Put(can, red, new Vector3(0, 0, -4)); // behind the camera
         Put(can, new Material(Color.White) { Transparent = true }, new Vector3(0, 0, 6));
         Put(can, new Material(Color.White) { Transparent = true }, new Vector3(0, 0, 9));
+        var shadow = new Material(Color.Black) { Transparent = true, Decal = true };
+        for (var i = 0; i < 30; i++) Put(can, shadow, new Vector3(i * 0.1f - 1.5f, -1, 5));
 
         system.DrawList.Build(camera);
         Assert.Equal([50, 1], system.DrawList.Groups.Select(g => g.Count).Order().Reverse());
         Assert.Equal(1, system.DrawList.Culled);
         Assert.Equal(9, system.DrawList.Transparent[0].Renderer.Transform.Position.Z, 3); // farthest first
+        // Decals are transparent but need no sorting: all of one kind go in one instanced call of their own.
+        Assert.Equal(2, system.DrawList.Transparent.Count);
+        Assert.Equal(30, Assert.Single(system.DrawList.Decals).Count);
     }
 
     [Fact]

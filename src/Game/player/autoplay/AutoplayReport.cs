@@ -32,6 +32,8 @@ public static class AutoplayReport
             json.WriteNumber("missionsCompleted", Math.Max(0, (data.CurrentMission?.MissionID ?? 1) - 1));
             json.WriteNumber("level", data.CurrentLevel);
             json.WriteNumber("staffHired", data.HiredEmployees.Count);
+            json.WriteNumber("licensesBought", run.LicencesBought);
+            json.WriteNumber("expansionsBought", run.ExpansionsBought);
             json.WriteNumber("exceptionsLogged", exceptions);
             json.WriteNumber("warningsLogged", warnings);
             json.WriteStartArray("objectsAlivePerDay");
@@ -40,6 +42,7 @@ public static class AutoplayReport
             json.WriteNumber("frameMsMedian", Math.Round(frameMsMedian, 3));
             json.WriteNumber("frameMsWorst", Math.Round(frameMsWorst, 3));
             json.WriteNumber("checksFailed", ledger.Failures.Count);
+            json.WriteNumber("messesCleaned", run.MessesCleaned);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -57,13 +57,19 @@ public sealed partial class Autoplayer
                 yield return CarryAndStock(box, ui);
                 yield break;
             }
+            if (NextMess() is { } mess)
+            {
+                yield return ReturnFromWork();
+                if (player.StateManager.CurrentState == PlayerState.Free) yield return CleanMess(mess);
+                yield break;
+            }
             if (player.StateManager.CurrentState is PlayerState.Free or PlayerState.Working && ShelfToPrice() is { } unpriced)
             {
                 yield return ReturnFromWork();
                 yield return PriceShelf(unpriced, ui);
                 yield break;
             }
-            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui)))
+            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui) || GrowthWanted(ui)))
             {
                 yield return ReturnFromWork();
                 yield return VisitComputer(pc, ui);

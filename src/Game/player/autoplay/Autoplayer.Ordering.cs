@@ -99,6 +99,7 @@ public sealed partial class Autoplayer
             yield return ClickElement(monitor.Tabs[2]);
             yield return ClickElement(monitor.CheckoutButton);
         }
+        yield return Grow(monitor);
         yield return ClickElement(monitor.ReturnButton);
         yield return WaitOrGiveUp(() => !monitor.IsOpen, 2f);
         yield return Frames(3);

@@ -86,6 +86,10 @@ public sealed partial class Autoplayer : Behaviour
     private void HandleDayStarted(int day)
     {
         if (data.Get() is { } manager) Ledger.DayBegan(manager);
+        // What could not be reached yesterday (a box in a pile, a mess behind a customer) may be today.
+        unplaceable.Clear();
+        unreachable.Clear();
+        unreachableMesses.Clear();
     }
 
     protected override void OnDestroy()

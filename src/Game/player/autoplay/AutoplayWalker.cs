@@ -1,0 +1,270 @@
+using System.Collections;
+using System.Numerics;
+using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Input;
+using Quorrin.Tallybrook.Engine.Navigation;
+using Quorrin.Tallybrook.Engine.Timing;
+
+namespace Quorrin.Tallybrook.Player.Autoplay;
+
+/// <summary>
+/// The autoplay's legs: it walks the player over the walkable floor as a person at the keys does (the mouse turns
+/// the view, W walks on, S steps back) to a spot where the player's body fits. A walk is watched: a player that
+/// stops getting anywhere steps back the way it came and finds the way again, to another spot by the goal when the
+/// first stays out of reach, and gives up only after several tries, so a walk always ends.
+/// </summary>
+public sealed class AutoplayWalker
+{
+    /// <summary>Seconds a whole walk may take, tries included.</summary>
+    public const float GiveUpSeconds = 40f;
+
+    /// <summary>Times a walk backs off and finds the way again before it gives up.</summary>
+    public const int MaxRecoveries = 6;
+
+    /// <summary>Less than this far in <see cref="StuckSeconds"/> with W held is stuck, metres.</summary>
+    public const float StuckDistance = 0.15f;
+
+    public const float StuckSeconds = 1f;
+
+    /// <summary>No nearer to the spot in this long, however much it moves, is stuck too (sliding round and round).</summary>
+    public const float NoProgressSeconds = 4f;
+
+    /// <summary>How far from the goal a spot to stand on is looked for, metres.</summary>
+    public const float SearchRadius = 1.6f;
+
+    /// <summary>A spot this close to one the walk could not reach counts as that spot, metres.</summary>
+    private const float TriedSpotRadius = 0.5f;
+
+    private const float TrailStep = 0.25f;
+    private const float BackOffDistance = 0.8f;
+
+    // The player walks every part of the floor alike, behind the tills too.
+    private static readonly float[] EvenFloor = Enumerable.Repeat(1f, NavAgent.AreaCount).ToArray();
+
+    private readonly PlayerController player;
+    private readonly AutoplayInput hands;
+    private readonly List<Vector3> corners = new();
+    private readonly List<Vector3> trail = new();
+    private readonly List<Vector3> tried = new();
+    private (int X, int Z, float Distance)[]? rings;
+
+    public AutoplayWalker(PlayerController player, AutoplayInput hands)
+    {
+        this.player = player;
+        this.hands = hands;
+    }
+
+    /// <summary>Whether the last walk got there.</summary>
+    public bool Arrived { get; private set; }
+
+    /// <summary>The spot the last walk made for (the goal itself when the player fits there).</summary>
+    public Vector3 Spot { get; private set; }
+
+    /// <summary>Times the last walk was stuck and recovered.</summary>
+    public int Recoveries { get; private set; }
+
+    /// <summary>Degrees of view the mouse turns per pixel at the player's sensitivity.</summary>
+    private float DegreesPerPixel => Input.State.MouseSensitivity * player.LookSpeed;
+
+    /// <summary>The heading of the player's view, degrees (0 faces +z, 90 faces +x).</summary>
+    public float Yaw
+    {
+        get
+        {
+            var forward = player.Transform.Forward;
+            return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        }
+    }
+
+    public static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
+    }
+
+    /// <summary>Turns the view toward <paramref name="yaw"/> and <paramref name="tilt"/> by a mouse movement; true once it looks there.</summary>
+    public bool TurnToward(float yaw, float? tilt, float tolerance = 1.5f)
+    {
+        var yawError = Wrap(yaw - Yaw);
+        var tiltError = tilt is { } t ? t - player.Tilt : 0f;
+        if (MathF.Abs(yawError) <= tolerance && MathF.Abs(tiltError) <= tolerance) return true;
+        // A hand on a mouse: most of the way each frame, never more than a flick.
+        var step = new Vector2(Math.Clamp(yawError * 0.6f, -30f, 30f), Math.Clamp(tiltError * 0.6f, -20f, 20f)) / DegreesPerPixel;
+        hands.Move(step);
+        return false;
+    }
+
+    private static NavigationSystem Navigation => NavigationSystem.Of(GameLoop.Current);
+
+    /// <summary>
+    /// Walks to within <paramref name="near"/> metres of <paramref name="goal"/>, or onto the nearest spot to it
+    /// where the player fits and which the floor leads to; <see cref="Arrived"/> says whether it got there.
+    /// </summary>
+    public IEnumerator WalkTo(Vector3 goal, float near = 0.35f)
+    {
+        Arrived = false;
+        Recoveries = 0;
+        tried.Clear();
+        trail.Clear();
+        var grid = Navigation.GridAt(player.Transform.Position) ?? Navigation.GridAt(goal);
+        Spot = FreeSpotNear(grid, goal) ?? goal;
+        Plan(grid);
+        var next = 1;
+        var watchedAt = player.Transform.Position;
+        var watchedSince = 0f;
+        var best = float.MaxValue;
+        var bestSince = 0f;
+        for (var t = 0f; t < GiveUpSeconds; t += Time.DeltaTime)
+        {
+            var here = player.Transform.Position;
+            if (Flat(goal - here).Length() <= near || Flat(Spot - here).Length() <= MathF.Min(near, 0.25f))
+            {
+                Arrived = true;
+                yield break;
+            }
+            if (trail.Count == 0 || Flat(trail[^1] - here).Length() >= TrailStep) trail.Add(here);
+
+            // Past a corner once near it, or once the next one is in plain view closer than it.
+            while (next < corners.Count - 1 && Flat(corners[next] - here).Length() < 0.3f) next++;
+            var to = Flat(corners[Math.Min(next, corners.Count - 1)] - here);
+            var heading = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
+            TurnToward(heading, 0f, 3f);
+            var toSpot = Flat(Spot - here).Length();
+            // Forward only once facing roughly the way; slower in the last metre, so it does not overshoot.
+            if (MathF.Abs(Wrap(heading - Yaw)) < 35f && (toSpot > 1f || (Time.FrameCount & 1) == 0)) hands.Hold(Key.W);
+
+            if (toSpot < best - 0.05f)
+            {
+                best = toSpot;
+                bestSince = t;
+            }
+            if (Flat(here - watchedAt).Length() >= StuckDistance)
+            {
+                watchedAt = here;
+                watchedSince = t;
+            }
+            // Turning on the spot is not being stuck: the watch counts only time spent facing the way.
+            else if (MathF.Abs(Wrap(heading - Yaw)) >= 35f) watchedSince += Time.DeltaTime;
+            var stuck = t - watchedSince > StuckSeconds || t - bestSince > NoProgressSeconds;
+            if (stuck)
+            {
+                if (++Recoveries > MaxRecoveries) break;
+                yield return BackOff();
+                // Out of reach twice: the spot itself is the trouble (a box on it, a corner the body does not
+                // round), so the next nearest spot by the goal.
+                if (Recoveries >= 2)
+                {
+                    tried.Add(Spot);
+                    Spot = FreeSpotNear(grid, goal) ?? Spot;
+                }
+                Plan(grid);
+                next = 1;
+                watchedAt = player.Transform.Position;
+                watchedSince = t;
+                best = float.MaxValue;
+                bestSince = t;
+            }
+            yield return null;
+        }
+        hands.ReleaseAll();
+    }
+
+    /// <summary>The way from where the player stands to <see cref="Spot"/>: corners, the first where the player stands.</summary>
+    private void Plan(NavGrid? grid)
+    {
+        corners.Clear();
+        var from = player.Transform.Position;
+        if (grid is not null)
+        {
+            if (Navigation.Pathfinder.FindPath(grid, from, Spot, EvenFloor, corners) == NavPathStatus.Invalid && grid.NearestWalkable(from, 3f) is var cell and >= 0)
+            {
+                // Off the walkable floor (pressed into a corner beside furniture): back onto it first, then the way from there.
+                var onFloor = grid.CenterOf(cell);
+                Navigation.Pathfinder.FindPath(grid, onFloor, Spot, EvenFloor, corners);
+                if (corners.Count > 0) corners[0] = onFloor;
+                corners.Insert(0, from);
+            }
+        }
+        if (corners.Count == 0) corners.Add(from);
+        // The way ends on the spot itself, not on the middle of its cell.
+        if (Flat(corners[^1] - Spot).Length() < 0.2f) corners[^1] = Spot;
+        else corners.Add(Spot);
+        if (corners.Count == 1) corners.Insert(0, from);
+    }
+
+    /// <summary>Steps back along the way it came (S held, facing as it was), about a body's length, or sideways when that is blocked too.</summary>
+    private IEnumerator BackOff()
+    {
+        hands.ReleaseAll();
+        var start = player.Transform.Position;
+        var back = start;
+        for (var i = trail.Count - 1; i >= 0; i--)
+        {
+            back = trail[i];
+            if (Flat(back - start).Length() >= BackOffDistance) break;
+        }
+        var away = Flat(back - start);
+        // No way behind to go back along (stuck on the first step): straight back from where it faces.
+        if (away.Length() < 0.2f) away = -Flat(player.Transform.Forward);
+        // Face away from the point behind, so S walks toward it.
+        var facing = MathF.Atan2(-away.X, -away.Y) * 180f / MathF.PI;
+        for (var t = 0f; t < 0.6f && !TurnToward(facing, 0f, 8f); t += Time.DeltaTime) yield return null;
+        var keys = new[] { Key.S, Recoveries % 2 == 0 ? Key.A : Key.D };
+        foreach (var key in keys)
+        {
+            var from = player.Transform.Position;
+            for (var t = 0f; t < 0.7f && Flat(player.Transform.Position - from).Length() < BackOffDistance; t += Time.DeltaTime)
+            {
+                hands.Hold(key);
+                yield return null;
+            }
+            if (Flat(player.Transform.Position - start).Length() >= 0.3f) break;
+        }
+        trail.Clear();
+    }
+
+    /// <summary>
+    /// The spot nearest to <paramref name="goal"/> on walkable floor where the player's body stands clear of
+    /// everything (boxes and people included), that the floor leads to from where the player is, and that is not
+    /// by a spot already tried; null when there is none within <see cref="SearchRadius"/>.
+    /// </summary>
+    public Vector3? FreeSpotNear(NavGrid? grid, Vector3 goal)
+    {
+        if (grid is null) return null;
+        var (gx, gz) = grid.CellOf(goal);
+        var from = player.Transform.Position;
+        var checkedPaths = 0;
+        foreach (var (dx, dz, _) in Rings(grid.CellSize))
+        {
+            var x = gx + dx;
+            var z = gz + dz;
+            if (!grid.IsWalkable(x, z)) continue;
+            var spot = grid.CenterOf(z * grid.Width + x);
+            // The goal's own point where it lies within its cell.
+            if (dx == 0 && dz == 0) spot = goal with { Y = spot.Y };
+            if (tried.Any(s => Flat(s - spot).Length() < TriedSpotRadius)) continue;
+            if (!player.IsFreeFloor(spot)) continue;
+            // A search of the whole floor each: a few, then the best so far stands.
+            if (++checkedPaths > 12) return null;
+            if (Navigation.Pathfinder.FindPath(grid, from, spot, EvenFloor, corners) == NavPathStatus.Complete) return spot;
+        }
+        return null;
+    }
+
+    /// <summary>Cell offsets within the search radius, nearest first.</summary>
+    private (int X, int Z, float Distance)[] Rings(float cellSize)
+    {
+        if (rings is not null) return rings;
+        var r = (int)MathF.Ceiling(SearchRadius / cellSize);
+        var list = new List<(int, int, float)>();
+        for (var z = -r; z <= r; z++)
+        for (var x = -r; x <= r; x++)
+        {
+            var d = MathF.Sqrt(x * x + z * z) * cellSize;
+            if (d <= SearchRadius) list.Add((x, z, d));
+        }
+        return rings = list.OrderBy(o => o.Item3).ToArray();
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
