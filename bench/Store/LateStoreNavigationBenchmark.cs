@@ -14,6 +14,8 @@ namespace Quorrin.Tallybrook.Bench.Store;
 [ShortFrameJob, MemoryDiagnoser]
 public class LateStoreNavigationBenchmark
 {
+    private const int Pieces = LateStore.Pieces;
+
     private StoreHarness harness = null!;
     private Tallybrook.Store.StoreManager store = null!;
     private NavigationSystem navigation = null!;
@@ -42,11 +44,11 @@ public class LateStoreNavigationBenchmark
     public void RebuildWalkableSurface() => store.UpdateNavMeshSurface();
 
     /// <summary>One path to each shelving unit in turn, reported per path.</summary>
-    [Benchmark(OperationsPerInvoke = LateStore.Pieces)]
+    [Benchmark(OperationsPerInvoke = Pieces)]
     public int PathFromTheStreetToAShelf()
     {
         var found = 0;
-        for (var i = 0; i < LateStore.Pieces; i++)
+        for (var i = 0; i < Pieces; i++)
         {
             var shelf = shelves[i % shelves.Length];
             var grid = navigation.GridAt(street) ?? throw new InvalidOperationException("the street has no walkable surface");
