@@ -175,6 +175,7 @@ public sealed class AutoplayWalker
                     Spot = FreeSpotNear(grid, goal) ?? Spot;
                 }
                 Plan(grid);
+                GoRoundWhatBlocks(grid);
                 next = 1;
                 watchedAt = player.Transform.Position;
                 watchedSince = t;
@@ -208,6 +209,64 @@ public sealed class AutoplayWalker
         if (Flat(corners[^1] - Spot).Length() < 0.2f) corners[^1] = Spot;
         else corners.Add(Spot);
         if (corners.Count == 1) corners.Insert(0, from);
+    }
+
+    /// <summary>
+    /// The floor plan knows only what stands still: a door swung open, boxes on the floor and people are not in it.
+    /// When the way ahead runs into one of them, a turn by a point beside it where the body fits and from which the
+    /// way on is clear, the shortest such.
+    /// </summary>
+    private void GoRoundWhatBlocks(NavGrid? grid)
+    {
+        if (grid is null || corners.Count < 2) return;
+        var here = corners[0];
+        var (ahead, resume) = PointAlong(LookAhead);
+        var wayIsClear = true;
+        for (var i = 1; i < resume && wayIsClear; i++) wayIsClear = IsClear(corners[i - 1], corners[i]);
+        if (wayIsClear && IsClear(corners[resume - 1], ahead)) return;
+        var best = float.MaxValue;
+        Vector3? turn = null;
+        for (var ring = 1; ring <= 4; ring++)
+        for (var i = 0; i < DetourDirections; i++)
+        {
+            var angle = i * MathF.Tau / DetourDirections;
+            var point = here + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * (0.2f + 0.4f * ring);
+            var cost = Flat(point - here).Length() + Flat(ahead - point).Length();
+            if (cost >= best || !grid.IsWalkable(point with { Y = grid.HeightAt(point) }) || !IsClear(point, ahead) || !IsClear(here, point)) continue;
+            best = cost;
+            turn = point;
+        }
+        if (turn is not { } by) return;
+        corners.RemoveRange(1, resume - 1);
+        corners.Insert(1, by with { Y = grid.HeightAt(by) });
+        corners.Insert(2, ahead);
+    }
+
+    /// <summary>How far along the way a detour aims to rejoin it, metres.</summary>
+    private const float LookAhead = 2f;
+
+    private const int DetourDirections = 16;
+
+    /// <summary>The point <paramref name="distance"/> along the planned way (or its end) and the index of the corner after it.</summary>
+    private (Vector3 Point, int Next) PointAlong(float distance)
+    {
+        for (var i = 1; i < corners.Count; i++)
+        {
+            var leg = Flat(corners[i] - corners[i - 1]).Length();
+            if (leg >= distance) return (Vector3.Lerp(corners[i - 1], corners[i], distance / MathF.Max(leg, 1e-4f)), i);
+            distance -= leg;
+        }
+        return (corners[^1], corners.Count);
+    }
+
+    /// <summary>Whether the body fits all along the straight line from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private bool IsClear(Vector3 from, Vector3 to)
+    {
+        var length = Flat(to - from).Length();
+        var steps = Math.Max(1, (int)MathF.Ceiling(length / 0.15f));
+        for (var i = 1; i <= steps; i++)
+            if (!player.IsFreeFloor(Vector3.Lerp(from, to, i / (float)steps))) return false;
+        return true;
     }
 
     /// <summary>Steps back along the way it came (S held, facing as it was), about a body's length, or sideways when that is blocked too.</summary>
