@@ -18,7 +18,7 @@ namespace Quorrin.Tallybrook.Bench.Store;
 /// most 1.5 ms a frame. A shopper counts from its spawn until it has walked out and is gone (those who find every
 /// unit taken turn round at once); before each iteration the store spawns replacements up to 40, so the crowd
 /// stays at 40 rather than growing with every iteration. An iteration is one second of frames, the figure their
-/// mean.
+/// mean; the frames are measured after a rehearsal (see <see cref="Setup"/>).
 /// </summary>
 [ShortFrameJob, MemoryDiagnoser]
 public class BusyStoreBenchmark
@@ -31,8 +31,29 @@ public class BusyStoreBenchmark
     private Tallybrook.Store.StoreManager store = null!;
     private readonly List<Customer> shoppers = new();
 
+    /// <summary>Seconds of a rehearsal store run and thrown away first, so the measured frames run compiled code.</summary>
+    public const float RehearsalSeconds = 120f;
+
+    /// <summary>
+    /// A rehearsal first: the runtime compiles the game's code in stages over its first thousands of frames, and a
+    /// player meets those frames once per session, not in every frame of a busy afternoon. The measured store is
+    /// then built afresh, the same as the rehearsal's.
+    /// </summary>
     [GlobalSetup]
     public void Setup()
+    {
+        Populate();
+        for (var second = 0f; second < RehearsalSeconds; second++)
+        {
+            TopUp();
+            harness.Step(FramesPerIteration);
+        }
+        harness.Dispose();
+        shoppers.Clear();
+        Populate();
+    }
+
+    private void Populate()
     {
         harness = new StoreHarness(seed: 21);
         store = harness.StoreScene(demoStock: true);
@@ -109,6 +130,7 @@ public class BusyStoreBenchmark
         var stages = harness.Loop.Stages;
         stages.UseClock(Stopwatch.GetTimestamp, Stopwatch.Frequency);
         var sums = new double[StageTimer.StageCount];
+        var takings = DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m;
         const int Seconds = 10;
         for (var second = 0; second < Seconds; second++)
         {
@@ -120,8 +142,11 @@ public class BusyStoreBenchmark
             }
         }
         var frames = Seconds * FramesPerIteration;
+        takings = (DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m) - takings;
+        var racked = harness.Loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Box>()).Count(b => b.IsStored);
         Console.WriteLine("// Stage split, ms a frame: " + string.Join(", ", Enum.GetValues<FrameStage>().Select(s => $"{s} {sums[(int)s] / frames:F3}")) +
-            $"; {EmployeeManager.Instance!.Workers.Count()} staff, {shoppers.Count} shoppers, {store.Customers.Count} of them shopping");
+            $"; {EmployeeManager.Instance!.Workers.Count()} staff, {shoppers.Count} shoppers, {store.Customers.Count} of them shopping;" +
+            $" {takings:0.00} taken at the till in those {Seconds} s, {racked} boxes on racks");
         harness.Dispose();
     }
 }

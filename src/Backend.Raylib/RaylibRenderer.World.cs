@@ -28,11 +28,10 @@ internal sealed partial class RaylibRenderer
         nearCamera.Choose(lampsInView, eye, float.PositiveInfinity);
 
         foreach (var batch in list.Statics) DrawSingle(batch.Mesh, batch.Material, Matrix4x4.Identity, batch.VertexLit ? ShaderKind.VertexLit : ShaderKind.Single);
-        foreach (var group in list.Groups)
-            if (group.Count == 1) DrawSingle(group.Mesh, group.Material, group.Transforms[0], ShaderKind.Single);
-            else DrawInstanced(group);
+        DrawGroups(list.Groups);
 
         Rlgl.DisableDepthMask();
+        DrawGroups(list.Decals);
         foreach (var (renderer, _) in list.Transparent) DrawSingle(renderer.Mesh!, renderer.Material!, renderer.Transform.LocalToWorldMatrix, ShaderKind.Single);
         Rlgl.EnableDepthMask();
 
@@ -84,6 +83,13 @@ internal sealed partial class RaylibRenderer
         drawCalls++;
         instances++;
         triangles += mesh.TriangleCount;
+    }
+
+    private void DrawGroups(List<InstanceGroup> groups)
+    {
+        foreach (var group in groups)
+            if (group.Count == 1) DrawSingle(group.Mesh, group.Material, group.Transforms[0], ShaderKind.Single);
+            else DrawInstanced(group);
     }
 
     private unsafe void DrawInstanced(InstanceGroup group)

@@ -29,10 +29,13 @@ internal sealed class CellHeap
         cells[i] = cell;
     }
 
-    public bool TryPop(out int cell)
+    public bool TryPop(out int cell) => TryPop(out cell, out _);
+
+    public bool TryPop(out int cell, out float key)
     {
-        if (count == 0) { cell = -1; return false; }
+        if (count == 0) { cell = -1; key = 0; return false; }
         cell = cells[0];
+        key = keys[0];
         var lastKey = keys[--count];
         var lastCell = cells[count];
         var i = 0;

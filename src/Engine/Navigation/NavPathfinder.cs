@@ -4,21 +4,34 @@ namespace Quorrin.Tallybrook.Engine.Navigation;
 
 /// <summary>
 /// A* over a <see cref="NavGrid"/> (eight neighbours, no cutting of blocked corners, steps weighted by the area
-/// costs), then line-of-sight smoothing that never shortcuts through costlier cells than the path it replaces.
-/// Buffers are kept between queries; one finder serves one thread.
+/// costs), steered by the cheapest way over the grid's coarse <see cref="NavBlocks"/>, then line-of-sight smoothing
+/// that never shortcuts through costlier cells than the path it replaces. Buffers are kept between queries; one
+/// finder serves one thread.
 /// </summary>
-public sealed class NavPathfinder
+public sealed partial class NavPathfinder
 {
     private static readonly float Sqrt2 = MathF.Sqrt(2f);
 
-    // A heuristic a shade above the true distance breaks the many ties of an open floor toward the goal, so far
-    // fewer cells are opened; paths stay within five percent of the cheapest, and smoothing straightens them anyway.
-    private const float Greed = 1.05f;
+    // An estimate a shade above the true cost breaks the many ties of an open floor toward the goal, so far fewer
+    // cells are opened; paths stay within a few percent of the cheapest, and smoothing straightens them anyway.
+    private const float Greed = 1.1f;
+
+    // How far the block costs may run over the cost of walking, in block diagonals: at each end of a path a block's
+    // middle is up to half a diagonal from the cell that stands for it. Counting less than the worst case keeps the
+    // search tighter at the price of a path a few centimetres longer now and then.
+    private const float BlockOvershoot = 0.5f;
+
     private Node[] nodes = [];
     private int stamp;
     private readonly CellHeap open = new();
+    private readonly BlockGuide guide = new();
     private readonly List<int> cells = new();
     private readonly List<int> turns = new();
+
+    // The query in progress.
+    private int goalX, goalZ;
+    private bool guided;
+    private float slack;
 
     /// <summary>
     /// Fills <paramref name="corners"/> with the path from <paramref name="start"/> toward <paramref name="goal"/>:
@@ -46,6 +59,9 @@ public sealed class NavPathfinder
         return reached && (exact || Vector3.Distance(last, goal) <= 0.75f + grid.CellSize) ? NavPathStatus.Complete : NavPathStatus.Partial;
     }
 
+    /// <summary>The cost of the last path found, before smoothing: for checking the search against an exact one.</summary>
+    internal float LastCost { get; private set; }
+
     private void Reserve(int count)
     {
         if (nodes.Length >= count) return;
@@ -58,11 +74,24 @@ public sealed class NavPathfinder
         if (++stamp == int.MaxValue) { Array.Clear(nodes); stamp = 1; }
         var w = grid.Width;
         var areas = grid.Areas;
+        var links = grid.Links;
         var size = grid.CellSize;
-        var (gx, gz) = to >= 0 ? (to % w, to / w) : grid.CellOf(goal);
+        var blocks = grid.Blocks;
+        (goalX, goalZ) = to >= 0 ? (to % w, to / w) : grid.CellOf(goal);
+        slack = BlockOvershoot * NavBlocks.Size * Sqrt2 * size;
+        // Without a goal cell, or with none the blocks reach, there is nothing to steer by: the search floods what
+        // it can reach for the cell nearest the goal.
+        guided = false;
+        if (to >= 0)
+        {
+            var startBlock = blocks.Of(from % w, from / w);
+            guide.Prepare(blocks, blocks.Of(goalX, goalZ), startBlock, 2 * slack, areaCosts, size);
+            guided = !float.IsPositiveInfinity(guide.CostFrom(startBlock));
+        }
+
         open.Clear();
         nodes[from] = new Node { Cost = 0, Parent = -1, Seen = stamp };
-        open.Push(from, Heuristic(from % w, from / w, gx, gz) * size * Greed);
+        open.Push(from, Estimate(blocks, from % w, from / w, size));
         end = from;
         var bestGuess = float.MaxValue;
         while (open.TryPop(out var current))
@@ -71,29 +100,53 @@ public sealed class NavPathfinder
             if (here.Closed == stamp) continue;
             here.Closed = stamp;
             int cx = current % w, cz = current / w;
-            var guess = Heuristic(cx, cz, gx, gz);
+            var guess = Heuristic(cx, cz, goalX, goalZ);
             if (guess < bestGuess) { bestGuess = guess; end = current; }
-            if (current == to) return true;
-            var links = grid.Links[current];
+            if (current == to) break;
             var hereCost = areaCosts[areas[current]];
-            for (var dir = 0; links != 0; dir++, links >>= 1)
+            var out8 = links[current];
+            for (var dir = 0; out8 != 0; dir++, out8 >>= 1)
             {
-                if ((links & 1) == 0) continue;
+                if ((out8 & 1) == 0) continue;
                 var (dx, dz) = NavGrid.Directions[dir];
-                int nx = cx + dx, nz = cz + dz;
-                var next = nz * w + nx;
+                var next = current + dz * w + dx;
                 ref var node = ref nodes[next];
                 if (node.Closed == stamp) continue;
-                var step = (dir >= 4 ? Sqrt2 : 1f) * size * 0.5f * (hereCost + areaCosts[areas[next]]);
-                var g = here.Cost + step;
+                var g = here.Cost + (dir >= 4 ? Sqrt2 : 1f) * size * 0.5f * (hereCost + areaCosts[areas[next]]);
                 if (node.Seen == stamp && g >= node.Cost) continue;
                 node.Seen = stamp;
                 node.Cost = g;
                 node.Parent = current;
-                open.Push(next, g + Heuristic(nx, nz, gx, gz) * size * Greed);
+                open.Push(next, g + Estimate(blocks, cx + dx, cz + dz, size));
             }
         }
-        return false;
+        LastCost = nodes[end].Cost;
+        return end == to;
+    }
+
+    /// <summary>
+    /// The cost still to go from a cell, a shade high: the straight-line distance, or where the way round is longer,
+    /// the way over the blocks less what it may run over.
+    /// </summary>
+    private float Estimate(NavBlocks blocks, int x, int z, float size)
+    {
+        var straight = Heuristic(x, z, goalX, goalZ) * size;
+        if (!guided) return straight * Greed;
+        var block = blocks.Of(x, z);
+        var toward = guide.Toward(block);
+        float floor;
+        if (toward == BlockGuide.Here) floor = guide.CostFrom(block);
+        else
+        {
+            // Across to the middle of the next block on the way, then on from there: this falls cell by cell as the
+            // search moves on, where the block's own cost would leave all its cells alike and the search would open
+            // every one of them.
+            var (dx, dz) = NavGrid.Directions[toward];
+            var middleX = ((x >> NavBlocks.Shift) + dx) * NavBlocks.Size + NavBlocks.Size / 2;
+            var middleZ = ((z >> NavBlocks.Shift) + dz) * NavBlocks.Size + NavBlocks.Size / 2;
+            floor = guide.CostFrom(block + dz * blocks.Width + dx) + Heuristic(x, z, middleX, middleZ) * size;
+        }
+        return MathF.Max(straight, floor - slack) * Greed;
     }
 
     /// <summary>Octile distance in cells: exact on an open floor of cost 1, never more than the true cost.</summary>
@@ -102,75 +155,6 @@ public sealed class NavPathfinder
         var dx = Math.Abs(x - gx);
         var dz = Math.Abs(z - gz);
         return Math.Max(dx, dz) + (Sqrt2 - 1f) * Math.Min(dx, dz);
-    }
-
-    /// <summary>
-    /// Keeps only the turns the path needs: of the cells where the grid path changes direction, each corner is the
-    /// last one seen in a straight line from the previous corner.
-    /// </summary>
-    private void Smooth(NavGrid grid, ReadOnlySpan<float> areaCosts, List<Vector3> corners)
-    {
-        turns.Clear();
-        turns.Add(0);
-        for (var i = 1; i < cells.Count - 1; i++)
-        {
-            var inStep = cells[i] - cells[i - 1];
-            var outStep = cells[i + 1] - cells[i];
-            if (inStep != outStep) turns.Add(i);
-        }
-        if (cells.Count > 1) turns.Add(cells.Count - 1);
-
-        var anchor = 0;
-        var worst = areaCosts[grid.Areas[cells[0]]];
-        var scanned = 0;
-        for (var t = 1; t < turns.Count; t++)
-        {
-            for (var i = scanned + 1; i <= turns[t]; i++) worst = MathF.Max(worst, areaCosts[grid.Areas[cells[i]]]);
-            scanned = turns[t];
-            if (Visible(grid, areaCosts, cells[turns[anchor]], cells[turns[t]], worst)) continue;
-            anchor = t - 1;
-            corners.Add(grid.CenterOf(cells[turns[anchor]]));
-            worst = areaCosts[grid.Areas[cells[turns[anchor]]]];
-            for (var i = turns[anchor] + 1; i <= turns[t]; i++) worst = MathF.Max(worst, areaCosts[grid.Areas[cells[i]]]);
-        }
-    }
-
-    /// <summary>Walks the cells a straight line crosses (with both cells at a diagonal crossing) and checks each.</summary>
-    private static bool Visible(NavGrid grid, ReadOnlySpan<float> areaCosts, int a, int b, float maxCost)
-    {
-        var w = grid.Width;
-        int x0 = a % w, z0 = a / w, x1 = b % w, z1 = b / w;
-        int dx = Math.Abs(x1 - x0), dz = Math.Abs(z1 - z0);
-        int sx = x1 > x0 ? 1 : -1, sz = z1 > z0 ? 1 : -1;
-        var x = x0;
-        var z = z0;
-        var previous = grid.Heights[a];
-        var error = dx - dz;
-        for (var n = dx + dz; n > 0; n--)
-        {
-            var e2 = 2 * error;
-            if (e2 > -dz && e2 < dx)
-            {
-                // Through a corner: both side cells must be open.
-                if (!Open(grid, areaCosts, x + sx, z, maxCost, previous) || !Open(grid, areaCosts, x, z + sz, maxCost, previous)) return false;
-                x += sx;
-                z += sz;
-                error += dx - dz;
-                n--;
-            }
-            else if (e2 > -dz) { x += sx; error -= dz; }
-            else { z += sz; error += dx; }
-            if (!Open(grid, areaCosts, x, z, maxCost, previous)) return false;
-            previous = grid.Heights[z * w + x];
-        }
-        return true;
-    }
-
-    private static bool Open(NavGrid grid, ReadOnlySpan<float> areaCosts, int x, int z, float maxCost, float previousHeight)
-    {
-        if (!grid.IsWalkable(x, z)) return false;
-        var i = z * grid.Width + x;
-        return MathF.Abs(grid.Heights[i] - previousHeight) <= grid.MaxClimb && areaCosts[grid.Areas[i]] <= maxCost;
     }
 }
 

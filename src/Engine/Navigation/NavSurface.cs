@@ -44,6 +44,8 @@ public sealed class NavSurface : Component
         var min = Transform.Position + Center - Size * 0.5f;
         var settings = new NavSurfaceSettings(min, min + Size, CellSize, AgentRadius, AgentHeight, MaxClimb);
         var loop = SceneObject.Loop;
+        // A rebuild is the navigation's work, whichever stage asked for it.
+        var outer = loop.Stages.Enter(Hosting.FrameStage.Navigation);
         var solids = new List<SolidVolume>();
         if (loop.GetSystem<PhysicsWorld>() is { } physics)
             foreach (var registration in physics.Registrations)
@@ -55,6 +57,7 @@ public sealed class NavSurface : Component
         areas.Sort((a, b) => a.Item1.Area.CompareTo(b.Item1.Area));
         Grid = builder.Build(settings, solids, areas);
         NavigationSystem.Of(loop).OnSurfaceBuilt(this);
+        loop.Stages.Leave(outer);
     }
 
     private bool Takes(Collider collider)

@@ -12,6 +12,9 @@ internal sealed class DrawList(RenderSystem system)
     private readonly Dictionary<(Mesh, Material), InstanceGroup> groupsByKey = new();
 
     public List<InstanceGroup> Groups { get; } = new();
+
+    /// <summary>Decals (see <see cref="Material.Decal"/>), grouped as opaque renderers are; drawn after them, before <see cref="Transparent"/>.</summary>
+    public List<InstanceGroup> Decals { get; } = new();
     public List<StaticBatch> Statics { get; } = new();
     public List<(MeshRenderer Renderer, float Distance)> Transparent { get; } = new();
     public List<(SpriteRenderer Sprite, float Distance)> Sprites { get; } = new();
@@ -27,9 +30,11 @@ internal sealed class DrawList(RenderSystem system)
     public void Build(Camera camera)
     {
         foreach (var g in Groups) g.Count = 0;
+        foreach (var g in Decals) g.Count = 0;
         // Groups of meshes no longer drawn would pile up as models come and go; starting afresh now and then is cheap.
-        if (groupsByKey.Count > 4 * Groups.Count + 256) groupsByKey.Clear();
+        if (groupsByKey.Count > 4 * (Groups.Count + Decals.Count) + 256) groupsByKey.Clear();
         Groups.Clear();
+        Decals.Clear();
         Statics.Clear();
         Transparent.Clear();
         Sprites.Clear();
@@ -55,13 +60,13 @@ internal sealed class DrawList(RenderSystem system)
                 continue;
             }
             if (mesh.LowDetail is { } far && frustum.PixelRadius(radius, depth) < lowDetailPixels) mesh = far;
-            if (material.Transparent)
+            if (material.Transparent && !material.Decal)
             {
                 Transparent.Add((r, Vector3.DistanceSquared(centre, eye)));
                 continue;
             }
             if (!groupsByKey.TryGetValue((mesh, material), out var group)) groupsByKey[(mesh, material)] = group = new InstanceGroup(mesh, material);
-            if (group.Count == 0) Groups.Add(group);
+            if (group.Count == 0) (material.Transparent ? Decals : Groups).Add(group);
             group.Add(m);
         }
         Transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));

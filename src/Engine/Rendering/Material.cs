@@ -13,6 +13,7 @@ public sealed class Material
     private bool emissionEnabled;
     private bool transparent;
     private bool unlit;
+    private bool decal;
 
     public Material(Color color, string name = "material")
     {
@@ -38,6 +39,13 @@ public sealed class Material
     /// <summary>Blended over what lies behind it, drawn after all opaque surfaces, farthest first.</summary>
     public bool Transparent { get => transparent; set => Set(ref transparent, value); }
 
+    /// <summary>
+    /// A transparent surface laid on opaque ones (a contact shadow on the floor): drawn before the sorted transparent
+    /// surfaces, every renderer of one mesh and material in one instanced call, since decals need no order among
+    /// themselves and nothing transparent lies under them. Only counts with <see cref="Transparent"/>.
+    /// </summary>
+    public bool Decal { get => decal; set => Set(ref decal, value); }
+
     /// <summary>Ignores the sun, lamps and ambient light (screens, signs); fog still applies.</summary>
     public bool Unlit { get => unlit; set => Set(ref unlit, value); }
 
@@ -56,6 +64,7 @@ public sealed class Material
         EmissionColor = EmissionColor,
         EmissionEnabled = EmissionEnabled,
         Transparent = Transparent,
+        Decal = Decal,
         Unlit = Unlit,
     };
 

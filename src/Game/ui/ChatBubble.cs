@@ -69,14 +69,32 @@ public sealed class ChatBubble : UiElement
         return false;
     }
 
-    /// <summary>Whether the building stands between the eye and the bubble, so a shopper outside is not heard through walls.</summary>
+    /// <summary>
+    /// Whether the building stands between the eye and the bubble, so a shopper outside is not heard through walls.
+    /// Glass hides nothing: a shopper seen through the shop window still shows what they say.
+    /// </summary>
     private static bool IsBehindWall(Vector3 eye, Vector3 bubble)
     {
         var toBubble = bubble - eye;
         var distance = toBubble.Length();
-        return distance > 1e-3f && Engine.Physics.Physics.Raycast(eye, toBubble / distance, distance,
-            1 << Engine.Scenes.Layers.Default, Engine.Physics.QueryTriggers.Ignore);
+        if (distance <= 1e-3f) return false;
+        var direction = toBubble / distance;
+        // A few panes at most lie on one line of sight (a window, a door, a fridge's front); past that, call it hidden.
+        for (var pane = 0; pane < 4; pane++)
+        {
+            if (!Engine.Physics.Physics.Raycast(eye, direction, out var hit, distance, 1 << Engine.Scenes.Layers.Default, Engine.Physics.QueryTriggers.Ignore))
+                return false;
+            if (!IsSeeThrough(hit.Collider.SceneObject)) return true;
+            var past = hit.Distance + 0.05f; // clear of a pane a few centimetres thick
+            eye += direction * past;
+            distance -= past;
+            if (distance <= 0f) return false;
+        }
+        return true;
     }
+
+    private static bool IsSeeThrough(SceneObject blocker) =>
+        blocker.GetComponent<MeshRenderer>() is { Material.Transparent: true };
 
     /// <summary>The little wedge under the bubble that points at the speaker.</summary>
     private sealed class BubbleTail : UiElement

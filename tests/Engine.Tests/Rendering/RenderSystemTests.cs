@@ -43,6 +43,26 @@ public sealed class RenderSystemTests
     }
 
     [Fact]
+    public void Renderers_leaving_from_the_middle_or_switching_between_still_and_moving_keep_each_list_exact()
+    {
+        var mesh = MeshShapes.Box(1, 1, 1);
+        var material = new Material();
+        var all = Enumerable.Range(0, 9).Select(i => Put(mesh, material, new Vector3(i, 0, 5), isStatic: i % 3 == 0)).ToList();
+        all[4].Enabled = false;
+        all[0].IsStatic = false;
+        all[1].IsStatic = true;
+        all[7].SceneObject.SetActive(false);
+        all[4].Enabled = true;
+
+        var live = all.Where(r => r.IsLive).ToList();
+        Assert.Equal(8, live.Count);
+        Assert.Equal(live.Where(r => r.IsStatic).OrderBy(r => r.Transform.Position.X), Members(system.StaticRenderers).OrderBy(r => r.Transform.Position.X));
+        Assert.Equal(live.Where(r => !r.IsStatic).OrderBy(r => r.Transform.Position.X), Members(system.MeshRenderers).OrderBy(r => r.Transform.Position.X));
+    }
+
+    private static List<MeshRenderer> Members(RenderList<MeshRenderer> list) => Enumerable.Range(0, list.Count).Select(i => list[i]).ToList();
+
+    [Fact]
     public void Visible_renderers_sharing_a_mesh_and_material_form_one_instanced_group()
     {
         var can = MeshShapes.Box(0.1f, 0.1f, 0.1f);
@@ -52,11 +72,16 @@ public sealed class RenderSystemTests
         Put(can, red, new Vector3(0, 0, -4)); // behind the camera
         Put(can, new Material(Color.White) { Transparent = true }, new Vector3(0, 0, 6));
         Put(can, new Material(Color.White) { Transparent = true }, new Vector3(0, 0, 9));
+        var shadow = new Material(Color.Black) { Transparent = true, Decal = true };
+        for (var i = 0; i < 30; i++) Put(can, shadow, new Vector3(i * 0.1f - 1.5f, -1, 5));
 
         system.DrawList.Build(camera);
         Assert.Equal([50, 1], system.DrawList.Groups.Select(g => g.Count).Order().Reverse());
         Assert.Equal(1, system.DrawList.Culled);
         Assert.Equal(9, system.DrawList.Transparent[0].Renderer.Transform.Position.Z, 3); // farthest first
+        // Decals are transparent but need no sorting: all of one kind go in one instanced call of their own.
+        Assert.Equal(2, system.DrawList.Transparent.Count);
+        Assert.Equal(30, Assert.Single(system.DrawList.Decals).Count);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Quorrin.Tallybrook.Game.Tests.Player;
 /// <summary>The store playing itself headless, as <c>--autoplay --headless</c> runs it.</summary>
 public sealed class AutoplayTests
 {
-    private static Autoplayer PlayDays(StoreHarness harness, int days, bool demoStock)
+    /// <summary>Plays <paramref name="days"/> whole days of slot 1 headless, a new game or the slot's saved one, as <c>--autoplay --headless</c> does.</summary>
+    internal static Autoplayer PlayDays(StoreHarness harness, int days, bool demoStock = false)
     {
         var loop = harness.Loop;
         loop.AddSystem(new HeadlessScreen(harness.Input));

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Content.Models;
 using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Physics;
+using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Player;
 using Quorrin.Tallybrook.Products;
@@ -145,6 +147,56 @@ public sealed class BoxCarryingTests : IDisposable
         Assert.True(box.GetComponent<PhysicsBody>()!.Velocity.Length() < 0.05f);
         Assert.InRange(box.Collider!.Bounds.Min.Y, -0.03f, 0.03f);
         Assert.True(box.Transform.Position.Z > 1f, "it flew forward");
+    }
+
+    [Fact]
+    public void A_box_in_the_hands_casts_no_shadow_and_once_thrown_and_at_rest_lays_one_on_the_floor()
+    {
+        var box = HeldBox(105);
+        var shadow = box.GetComponent<BoxShadow>()!;
+        Assert.False(shadow.IsShown);
+
+        box.Throw();
+        room.Harness.Seconds(0.1f);
+        Assert.False(shadow.IsShown); // in flight
+        room.Harness.Seconds(3f);
+
+        Assert.True(shadow.IsShown);
+        AssertLiesFlatUnder(box, shadow, floor: 0f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]    // upright
+    [InlineData(0f, 90f)]   // on its side
+    [InlineData(180f, 0f)]  // upside down
+    [InlineData(90f, 0f)]   // on its end
+    public void A_box_at_rest_on_any_face_lays_its_shadow_flat_under_that_face(float pitch, float roll)
+    {
+        var box = room.FullBox(101, new Vector3(0, 0.6f, 1.5f));
+        box.Transform.Rotation = Rotation.Euler(pitch, 30f, roll);
+        room.Harness.Seconds(3f);
+
+        var shadow = box.GetComponent<BoxShadow>()!;
+        Assert.True(shadow.IsShown);
+        AssertLiesFlatUnder(box, shadow, floor: 0f);
+    }
+
+    /// <summary>The patch faces up just over the floor and reaches past every side of the box's footprint.</summary>
+    private static void AssertLiesFlatUnder(Box box, BoxShadow shadow, float floor)
+    {
+        var patch = box.Transform.Children.Single(c => c.SceneObject.Name == "Contact shadow");
+        Assert.True(Vector3.Dot(patch.Up, Vector3.UnitY) > 0.95f, $"patch faces {patch.Up}");
+        Assert.InRange(patch.Position.Y, floor + 0.001f, floor + 0.02f);
+        var volume = (BoxCollider)box.Collider!;
+        var corners = (from x in new[] { -0.5f, 0.5f } from y in new[] { -0.5f, 0.5f } from z in new[] { -0.5f, 0.5f }
+                       select box.Transform.TransformPoint(volume.Center + new Vector3(x, y, z) * volume.Size)).ToList();
+        var bottom = corners.Min(c => c.Y);
+        foreach (var corner in corners.Where(c => c.Y < bottom + 0.05f))
+        {
+            // A corner of the face the box lies on, in the patch's own plane (a unit square scaled to the patch).
+            var local = patch.InverseTransformPoint(corner with { Y = patch.Position.Y });
+            Assert.True(MathF.Abs(local.X) < 0.5f && MathF.Abs(local.Z) < 0.5f, $"footprint corner {corner} outside the patch ({local})");
+        }
     }
 
     [Fact]

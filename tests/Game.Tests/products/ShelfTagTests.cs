@@ -1,4 +1,7 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Content.Models;
+using Quorrin.Tallybrook.Engine.Rendering;
+using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Game.Tests.Products;
@@ -46,5 +49,44 @@ public sealed class ShelfTagTests : IDisposable
         SetPrice(210);
         Assert.EndsWith("$2.10", piece.Shelves[0].InfoText!.Text, StringComparison.Ordinal);
         Assert.EndsWith("$1.75", unit.Shelves[0].InfoText!.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 1)]
+    [InlineData(1.5f, 2)]
+    public void Every_chiller_tag_and_label_shows_whole_through_the_glass_from_in_front_and_from_either_side(float width, int doors)
+    {
+        var chiller = SceneObject.Instantiate(new FridgeTemplate("Test chiller", width, doors), Vector3.Zero, Quaternion.Identity);
+        room.Harness.Step();
+        var openings = FridgeTemplate.Openings(width, doors);
+        var labels = chiller.GetComponentsInChildren<WorldLabel>(includeInactive: true).Where(l => l.SceneObject.Name is "Price tag" or "Restock label").ToList();
+        Assert.Equal(2 * chiller.GetComponentsInChildren<Shelf>().Count, labels.Count);
+
+        // Where a shopper or the player stands to read them: straight on and 55° to either side, near and farther off.
+        var eyes = from distance in new[] { 1.2f, 2.5f }
+                   from angle in new[] { -55f, 0f, 55f }
+                   let a = angle * MathF.PI / 180f
+                   select new Vector3(MathF.Sin(a) * distance, 1.6f, FridgeTemplate.DoorZ + MathF.Cos(a) * distance);
+        foreach (var label in labels)
+            foreach (var corner in Corners(label))
+            {
+                Assert.True(corner.Z < FridgeTemplate.DoorZ - FridgeTemplate.FrameDepth / 2, $"{label.SceneObject.Name} stands in front of the glass");
+                foreach (var eye in eyes)
+                    foreach (var face in new[] { -0.5f, 0.5f }) // the frame's back and front faces
+                    {
+                        var z = FridgeTemplate.DoorZ + face * FridgeTemplate.FrameDepth;
+                        var through = Vector3.Lerp(eye, corner, (eye.Z - z) / (eye.Z - corner.Z));
+                        Assert.True(through.Y > FridgeTemplate.OpeningBottom && through.Y < FridgeTemplate.OpeningTop
+                            && openings.Any(o => through.X > o.From && through.X < o.To),
+                            $"{label.SceneObject.Name} of {label.SceneObject.Transform.Parent!.SceneObject.Name}: corner {corner} seen from {eye} passes the door at {through}");
+                    }
+            }
+    }
+
+    private static IEnumerable<Vector3> Corners(WorldLabel label)
+    {
+        var half = label.Size / 2;
+        foreach (var (x, y) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+            yield return label.Transform.TransformPoint(new Vector3(x * half.X, y * half.Y, 0));
     }
 }

@@ -97,6 +97,28 @@ public sealed class UIManagerTests
         Assert.Empty(f.Hud.ChatBubbles);
     }
 
+    [Theory]
+    [InlineData(false, true)] // a wall between hides the bubble
+    [InlineData(true, false)] // a shop window does not
+    public void A_chat_bubble_hides_behind_a_wall_but_shows_through_glass(bool glass, bool hidden)
+    {
+        using var f = new HudFixture();
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        eye.AddComponent(new Camera());
+        var pane = new SceneObject(glass ? "Window" : "Wall");
+        pane.Transform.Position = new Vector3(0, 1.5f, 3);
+        var size = new Vector3(6, 3, 0.03f);
+        pane.AddComponent(new MeshRenderer(MeshShapes.Box(size, "pane"), new Material { Transparent = glass }, isStatic: true));
+        pane.AddComponent<Engine.Physics.BoxCollider>().Size = size;
+        var speaker = new SceneObject("Shopper");
+        speaker.Transform.Position = new Vector3(0, -UIManager.BubbleHeight, 6);
+
+        var bubble = f.Hud.ShowChatBubble("Lovely day!", speaker.Transform);
+        f.Step(2);
+
+        Assert.Equal(hidden, !bubble.Active);
+    }
+
     [Fact]
     public void A_panel_toggled_twice_in_quick_succession_ends_at_its_shown_position_never_beyond()
     {

@@ -33,7 +33,8 @@ internal sealed class BoxModelTemplate(string name, Vector3 size, bool tray = fa
         root.AddComponent(new PhysicsBody { Mass = Mass });
         if (tray)
         {
-            root.AddComponent(new Box { NoLits = true });
+            var open = root.AddComponent(new Box { NoLits = true });
+            root.AddComponent(new BoxShadow { Size = size, MayRest = () => open.Handling.IsPhysicsOn || open.IsStored });
             return root;
         }
         var h = size.Y;
@@ -43,8 +44,16 @@ internal sealed class BoxModelTemplate(string name, Vector3 size, bool tray = fa
         var back = Flap(root, "Lid back", new Vector3(0, h, -size.Z / 2), SideFlap(), new Vector3(0, 0, size.Z / 4));
         var left = Flap(root, "Lid left", new Vector3(size.X / 2, h, 0), EndFlap(), new Vector3(-size.X / 4, 0, 0));
         var right = Flap(root, "Lid right", new Vector3(-size.X / 2, h, 0), EndFlap(), new Vector3(size.X / 4, 0, 0));
-        if (furniture) root.AddComponent(new FurnitureBox { LidFront = front, LidBack = back, LidLeft = left, LidRight = right });
-        else root.AddComponent(new Box { LidFront = front, LidBack = back, LidLeft = left, LidRight = right });
+        if (furniture)
+        {
+            var carton = root.AddComponent(new FurnitureBox { LidFront = front, LidBack = back, LidLeft = left, LidRight = right });
+            root.AddComponent(new BoxShadow { Size = size, MayRest = () => carton.Handling.IsPhysicsOn });
+        }
+        else
+        {
+            var box = root.AddComponent(new Box { LidFront = front, LidBack = back, LidLeft = left, LidRight = right });
+            root.AddComponent(new BoxShadow { Size = size, MayRest = () => box.Handling.IsPhysicsOn || box.IsStored });
+        }
         return root;
     }
 

@@ -5,8 +5,9 @@ using Quorrin.Tallybrook.Engine.Scenes;
 namespace Quorrin.Tallybrook.Content.Models;
 
 /// <summary>
-/// A soft dark patch on the floor under a person or a piece of furniture, so it stands on the floor rather than
-/// floating over it. Every patch shares one mesh and one material, so all of them draw in one instanced call.
+/// A soft dark patch on the floor under a person, a piece of furniture or a box, so it stands on the floor rather
+/// than floating over it. Every patch shares one mesh and one of two decal materials (round, square), so all of them
+/// draw in two instanced calls however many there are.
 /// </summary>
 public static class ContactShadow
 {
@@ -15,6 +16,9 @@ public static class ContactShadow
 
     /// <summary>How far a piece of furniture's shadow reaches past its sides, metres.</summary>
     public const float FurnitureMargin = 0.2f;
+
+    /// <summary>How far a box's shadow reaches past its sides, metres.</summary>
+    public const float BoxMargin = 0.09f;
 
     private static Mesh? patch;
     private static Material? round;
@@ -31,6 +35,10 @@ public static class ContactShadow
     public static SceneObject UnderFurniture(SceneObject owner, Vector2 footprint) =>
         Patch(owner, footprint + new Vector2(2 * FurnitureMargin), square ??= Shade(0.5f, roundPatch: false));
 
+    /// <summary>A square patch for <see cref="BoxShadow"/> to size and lay under whichever face the box lies on.</summary>
+    public static SceneObject UnderBox(SceneObject owner) =>
+        Patch(owner, Vector2.One, square ??= Shade(0.5f, roundPatch: false));
+
     private static SceneObject Patch(SceneObject owner, Vector2 size, Material material)
     {
         var shadow = new SceneObject("Contact shadow", owner.Transform);
@@ -44,6 +52,7 @@ public static class ContactShadow
     {
         Texture = new Texture(TextureSize, TextureSize, Falloff(roundPatch), "contact shadow"),
         Transparent = true,
+        Decal = true,
         Unlit = true,
     };
 

@@ -43,7 +43,11 @@ public sealed partial class Autoplayer
     /// Walks to within <paramref name="near"/> metres of <paramref name="goal"/>, or to the nearest spot by it where
     /// the player fits; false in <see cref="Arrived"/> when every way there stayed blocked.
     /// </summary>
-    private IEnumerator WalkTo(Vector3 goal, float near = 0.35f) => Legs.WalkTo(goal, near);
+    private IEnumerator WalkTo(Vector3 goal, float near = 0.35f)
+    {
+        yield return ThroughTheStockRoomDoor(goal);
+        yield return Legs.WalkTo(goal, near);
+    }
 
     /// <summary>Whether the last walk got there.</summary>
     private bool Arrived => Legs.Arrived;

@@ -57,6 +57,12 @@ public sealed partial class Autoplayer
                 yield return CarryAndStock(box, ui);
                 yield break;
             }
+            if (NextWarehouseChore(ui) is { } stockRoom)
+            {
+                yield return ReturnFromWork();
+                yield return stockRoom;
+                yield break;
+            }
             if (NextMess() is { } mess)
             {
                 yield return ReturnFromWork();
@@ -69,7 +75,7 @@ public sealed partial class Autoplayer
                 yield return PriceShelf(unpriced, ui);
                 yield break;
             }
-            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui)))
+            if (PC.Instance is { } pc && orderCheckDue <= Time.Now && (BillsWaiting() || ShelvesWantStock(ui) || GrowthWanted(ui)))
             {
                 yield return ReturnFromWork();
                 yield return VisitComputer(pc, ui);
