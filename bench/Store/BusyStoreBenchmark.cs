@@ -18,7 +18,7 @@ namespace Quorrin.Tallybrook.Bench.Store;
 /// most 1.5 ms a frame. A shopper counts from its spawn until it has walked out and is gone (those who find every
 /// unit taken turn round at once); before each iteration the store spawns replacements up to 40, so the crowd
 /// stays at 40 rather than growing with every iteration. An iteration is one second of frames, the figure their
-/// mean.
+/// mean; the frames are measured after a rehearsal (see <see cref="Setup"/>).
 /// </summary>
 [ShortFrameJob, MemoryDiagnoser]
 public class BusyStoreBenchmark
@@ -31,8 +31,29 @@ public class BusyStoreBenchmark
     private Tallybrook.Store.StoreManager store = null!;
     private readonly List<Customer> shoppers = new();
 
+    /// <summary>Seconds of a rehearsal store run and thrown away first, so the measured frames run compiled code.</summary>
+    public const float RehearsalSeconds = 120f;
+
+    /// <summary>
+    /// A rehearsal first: the runtime compiles the game's code in stages over its first thousands of frames, and a
+    /// player meets those frames once per session, not in every frame of a busy afternoon. The measured store is
+    /// then built afresh, the same as the rehearsal's.
+    /// </summary>
     [GlobalSetup]
     public void Setup()
+    {
+        Populate();
+        for (var second = 0f; second < RehearsalSeconds; second++)
+        {
+            TopUp();
+            harness.Step(FramesPerIteration);
+        }
+        harness.Dispose();
+        shoppers.Clear();
+        Populate();
+    }
+
+    private void Populate()
     {
         harness = new StoreHarness(seed: 21);
         store = harness.StoreScene(demoStock: true);
@@ -102,26 +123,42 @@ public class BusyStoreBenchmark
     [Benchmark(OperationsPerInvoke = FramesPerIteration)]
     public void Frame() => harness.Step(FramesPerIteration);
 
-    /// <summary>Where the time goes: ten more seconds with the loop's stage clock running, the mean of each stage printed.</summary>
+    /// <summary>
+    /// Where the time goes: half a minute more with the loop's stage clock running, the mean of each stage and the
+    /// slowest frames printed (a busy store may stutter even when its mean is well inside the goal).
+    /// </summary>
     [GlobalCleanup]
     public void Cleanup()
     {
         var stages = harness.Loop.Stages;
         stages.UseClock(Stopwatch.GetTimestamp, Stopwatch.Frequency);
         var sums = new double[StageTimer.StageCount];
-        const int Seconds = 10;
+        var takings = DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m;
+        const int Seconds = 30;
+        var frames = Seconds * FramesPerIteration;
+        var frameMs = new double[frames];
         for (var second = 0; second < Seconds; second++)
         {
             TopUp();
             for (var frame = 0; frame < FramesPerIteration; frame++)
             {
                 harness.Step();
-                for (var i = 0; i < sums.Length; i++) sums[i] += stages.LastFrameMs[i];
+                // The figures are the frame before's, which is the same half minute shifted by one frame.
+                var n = second * FramesPerIteration + frame;
+                for (var i = 0; i < sums.Length; i++)
+                {
+                    sums[i] += stages.LastFrameMs[i];
+                    frameMs[n] += stages.LastFrameMs[i];
+                }
             }
         }
-        var frames = Seconds * FramesPerIteration;
+        Array.Sort(frameMs);
+        takings = (DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m) - takings;
+        var racked = harness.Loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Box>()).Count(b => b.IsStored);
         Console.WriteLine("// Stage split, ms a frame: " + string.Join(", ", Enum.GetValues<FrameStage>().Select(s => $"{s} {sums[(int)s] / frames:F3}")) +
-            $"; {EmployeeManager.Instance!.Workers.Count()} staff, {shoppers.Count} shoppers, {store.Customers.Count} of them shopping");
+            $"; {EmployeeManager.Instance!.Workers.Count()} staff, {shoppers.Count} shoppers, {store.Customers.Count} of them shopping;" +
+            $" {takings:0.00} taken at the till in those {Seconds} s, {racked} boxes on racks;" +
+            $" frames: median {frameMs[frames / 2]:F3}, 99th percentile {frameMs[frames * 99 / 100]:F3}, worst {frameMs[^1]:F2} ms");
         harness.Dispose();
     }
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quorrin.Tallybrook.Bench.EngineCore;
-using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Game.Harness;
-using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Bench.Store;
 
@@ -16,7 +14,7 @@ namespace Quorrin.Tallybrook.Bench.Store;
 [ShortFrameJob, MemoryDiagnoser]
 public class LateStoreNavigationBenchmark
 {
-    public const int Pieces = 60;
+    private const int Pieces = LateStore.Pieces;
 
     private StoreHarness harness = null!;
     private Tallybrook.Store.StoreManager store = null!;
@@ -30,17 +28,9 @@ public class LateStoreNavigationBenchmark
     public void Setup()
     {
         harness = new StoreHarness(seed: 5);
-        store = harness.StoreScene();
-        var data = DataManager.Instance!;
-        data.Earn(1_000_000m);
-        while (store.PurchaseExpansion()) harness.Step();
-        harness.Step();
+        store = LateStore.Build(harness);
         navigation = NavigationSystem.Of(harness.Loop);
         street = store.SpawnPoints[0].Position;
-        PlaceFurniture();
-        harness.Step();
-        store.UpdateNavMeshSurface();
-        harness.Step();
         // Only shelves a shopper can reach: a front blocked by the next row would time a search of the whole floor
         // that no shopper makes (they walk to the shelves the store can reach).
         var grid = navigation.GridAt(street) ?? throw new InvalidOperationException("the street has no walkable surface");
@@ -48,26 +38,6 @@ public class LateStoreNavigationBenchmark
         shelves = fronts.Where(f => navigation.Pathfinder.FindPath(grid, street, f, costs, corners) == NavPathStatus.Complete).ToArray();
         if (shelves.Length < fronts.Length * 3 / 4)
             throw new InvalidOperationException($"only {shelves.Length} of {fronts.Length} shelves can be reached from the street");
-    }
-
-    // Rows over the store's floor, each place still walkable before its piece goes down, until the store holds 60.
-    private void PlaceFurniture()
-    {
-        var bounds = store.StoreBounds;
-        var min = bounds.Center - bounds.Size / 2;
-        var max = bounds.Center + bounds.Size / 2;
-        // The authored pieces count towards the 60.
-        var placed = store.ShelvingUnits.Count;
-        int[] kinds = [1, 3, 4, 2];
-        // Rows clear of the entrance wall, with a gap every fifth place for the aisles to cross.
-        for (var z = min.Z + 2f; z < max.Z - 0.8f && placed < Pieces; z += 1.6f)
-        for (var (x, column) = (min.X + 0.9f, 0); x < max.X - 0.6f && placed < Pieces; x += 1.1f, column++)
-        {
-            var at = new Vector3(x, 0, z);
-            if (column % 5 == 4 || navigation.GridAt(at) is not { } grid || !grid.IsWalkable(at)) continue;
-            if (Furniture.Spawn(kinds[placed % kinds.Length], at, Quaternion.Identity) is not null) placed++;
-        }
-        if (placed < Pieces) throw new InvalidOperationException($"only {placed} pieces of furniture found room in the late store");
     }
 
     [Benchmark]

@@ -32,9 +32,10 @@ public sealed class HumanPose
     public void Turn(HumanBone bone, float xDegrees, float yDegrees = 0, float zDegrees = 0)
     {
         const float r = MathF.PI / 180f;
-        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yDegrees * r) *
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, xDegrees * r) *
-                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, zDegrees * r);
+        // Most turns are about one axis: a zero angle is the identity, and leaving it out changes nothing.
+        var q = xDegrees == 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, xDegrees * r);
+        if (yDegrees != 0) q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yDegrees * r) * q;
+        if (zDegrees != 0) q *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, zDegrees * r);
         rotations[(int)bone] = Quaternion.Normalize(rotations[(int)bone] * q);
     }
 

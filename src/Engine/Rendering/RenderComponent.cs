@@ -24,6 +24,9 @@ public abstract class RenderComponent : Component
         }
     }
 
+    /// <summary>Where this component stands in the render system's list of its kind; -1 while in none.</summary>
+    internal int RenderSlot { get; set; } = -1;
+
     /// <summary>Enabled, attached, not destroyed and on an active object: what the renderer currently sees.</summary>
     public bool IsLive => registered;
 

@@ -1,10 +1,13 @@
 namespace Quorrin.Tallybrook.Engine.Rendering;
 
-/// <summary>A set with constant-time add and remove and cheap iteration; order is not kept.</summary>
-internal sealed class RenderList<T> where T : class
+/// <summary>
+/// A set with constant-time add and remove and cheap iteration; order is not kept. Each member keeps its own slot
+/// (<see cref="RenderComponent.RenderSlot"/>), so joining costs no hashing and no table: a restored store adds tens of
+/// thousands of products at once. A component is in at most one list at a time.
+/// </summary>
+internal sealed class RenderList<T> where T : RenderComponent
 {
     private readonly List<T> items = new();
-    private readonly Dictionary<T, int> slots = new(ReferenceEqualityComparer.Instance);
 
     public int Count => items.Count;
     public T this[int index] => items[index];
@@ -15,22 +18,26 @@ internal sealed class RenderList<T> where T : class
 
     public void Add(T item)
     {
-        if (slots.ContainsKey(item)) return;
-        slots[item] = items.Count;
+        if (Contains(item)) return;
+        item.RenderSlot = items.Count;
         items.Add(item);
         Version++;
     }
 
     public void Remove(T item)
     {
-        if (!slots.Remove(item, out var slot)) return;
+        if (!Contains(item)) return;
+        var slot = item.RenderSlot;
+        item.RenderSlot = -1;
         var last = items[^1];
         items.RemoveAt(items.Count - 1);
         if (slot < items.Count)
         {
             items[slot] = last;
-            slots[last] = slot;
+            last.RenderSlot = slot;
         }
         Version++;
     }
+
+    private bool Contains(T item) => item.RenderSlot >= 0 && item.RenderSlot < items.Count && ReferenceEquals(items[item.RenderSlot], item);
 }

@@ -30,7 +30,7 @@ public sealed class Lifecycle
     /// <summary>Behaviours that receive Update now.</summary>
     public int UpdatingCount => updates.Count;
 
-    internal IDisposable BeginConstruction()
+    internal ConstructionScope BeginConstruction()
     {
         constructionDepth++;
         return new ConstructionScope(this);
@@ -38,7 +38,7 @@ public sealed class Lifecycle
 
     private void EndConstruction()
     {
-        if (--constructionDepth > 0) return;
+        if (--constructionDepth > 0 || pendingAwake.Count == 0) return;
         // Wake in creation order. The batch is taken out first: a template instantiated by one of these Awakes
         // wakes its own tree when it is built, without waking the rest of this batch ahead of its turn.
         var batch = pendingAwake;
@@ -193,15 +193,9 @@ public sealed class Lifecycle
         catch (Exception e) { loop.ReportException(b, e); }
     }
 
-    private sealed class ConstructionScope(Lifecycle owner) : IDisposable
+    /// <summary>Ends the construction it began when disposed; a value, as objects are made by the thousand.</summary>
+    internal readonly struct ConstructionScope(Lifecycle owner) : IDisposable
     {
-        private bool done;
-
-        public void Dispose()
-        {
-            if (done) return;
-            done = true;
-            owner.EndConstruction();
-        }
+        public void Dispose() => owner.EndConstruction();
     }
 }

@@ -24,12 +24,28 @@ public abstract class Scene
     /// <summary>Slow preparation spread over frames; each yielded value is the progress so far (0–1).</summary>
     protected virtual IEnumerable<float> Prepare() { yield break; }
 
+    // Every object is made as a root and most are parented at once (a product under its shelf), so joining is
+    // answered by the object's own mark and leaving searches from the newest end: restoring a stocked store makes
+    // thousands of objects, and a scan of the whole root list for each made that quadratic.
     internal void AddRoot(SceneObject o)
     {
-        if (!roots.Contains(o)) roots.Add(o);
+        if (o.ListedAsRootOf == this) return;
+        roots.Add(o);
+        o.ListedAsRootOf = this;
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (o.ListedAsRootOf != this) return;
+        o.ListedAsRootOf = null;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(roots[i], o)) continue;
+            roots.RemoveAt(i);
+            return;
+        }
+    }
+
     internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
 
     /// <summary>The first root object with this name, or null.</summary>

@@ -2,6 +2,9 @@ namespace Quorrin.Tallybrook.Engine.Scenes;
 
 public sealed partial class SceneObject
 {
+    /// <summary>The scene whose root list holds this object, kept by the scene itself.</summary>
+    internal Scene? ListedAsRootOf { get; set; }
+
     internal void MoveToScene(Scene scene)
     {
         rootScene?.RemoveRoot(this);

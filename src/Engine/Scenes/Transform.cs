@@ -9,7 +9,8 @@ namespace Quorrin.Tallybrook.Engine.Scenes;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    // Made with the first child: most objects (a product on a shelf) never have one.
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -22,9 +23,9 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
-    public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)children ?? [];
+    public int ChildCount => children?.Count ?? 0;
+    public Transform GetChild(int index) => children is { } c ? c[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "The transform has no children.");
 
     /// <summary>Grows whenever this transform's world pose may have changed; renderers and colliders compare it to skip work.</summary>
     public int Version { get { Refresh(); return version; } }
@@ -94,14 +95,13 @@ public sealed class Transform
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent {SceneObject.Name} under its own descendant.");
 
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
+        // The world pose is read only when it is to be kept: a product put under its shelf keeps its local one.
+        var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, LossyScale) : default;
         var wasActive = SceneObject.ActiveInHierarchy;
 
-        Parent?.children.Remove(this);
+        Parent?.children!.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null) (parent.children ??= new()).Add(this);
         SceneObject.OnParentChanged();
 
         if (keepWorldPose)
@@ -115,13 +115,14 @@ public sealed class Transform
         SceneObject.RefreshActivation(wasActive);
     }
 
-    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0;
+    public int GetSiblingIndex() => Parent?.children!.IndexOf(this) ?? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) return;
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        var siblings = Parent.children!;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -134,7 +135,7 @@ public sealed class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current.children)
+            foreach (var child in current.Children)
                 if (child.SceneObject.Name == part) { next = child; break; }
             if (next is null) return null;
             current = next;
@@ -155,6 +156,7 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
+        if (children is null) return;
         foreach (var child in children) child.MarkDirty();
     }
 

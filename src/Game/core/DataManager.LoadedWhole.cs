@@ -48,6 +48,16 @@ public sealed partial class DataManager
         if (UnreadableSlotProblem is not null)
             PlayerMessages.Log($"Save slot {Slot} cannot be read. A new game starts; the old file is kept.", PlayerMessages.Refusal, 5f);
         IsLoadedWhole = true;
+        PrimeSaving();
+    }
+
+    // The first save of a session would otherwise compile the whole save path (a few hundred methods, tens of
+    // milliseconds) at the moment the player saves or quits. It runs once here instead, under the opening fade:
+    // every participant writes its records, as at a save, and the record is written into nothing.
+    private void PrimeSaving()
+    {
+        foreach (var participant in participants.Values) participant.Capture(data);
+        Saving.SaveSystem.Write(Stream.Null, setAside.AddedTo(data));
     }
 
     /// <summary>Whether a save may write the slot now; says why not in the log when it may not.</summary>

@@ -97,11 +97,7 @@ public sealed partial class DataManager : Behaviour
         var result = SaveSystem.LoadData(SaveSystem.SlotFileName(slot));
         if (result.Data is { } saved)
         {
-            data = saved;
-            setAside = SavedValues.Check(data);
-            // A record from an older or hand-made file may lack its day summary; money changes need one.
-            data.CurrentSummary ??= new SummaryData(data.PlayerMoney);
-            RebuildWorld();
+            PlaySaved(saved);
             return;
         }
         if (result.Problem is { } problem)
@@ -111,6 +107,16 @@ public sealed partial class DataManager : Behaviour
             DevLog.Warning($"Save slot {slot} cannot be read: {SafeText.Message(problem)}. A new game starts; the file is kept as it is.");
         }
         StartNewGame();
+    }
+
+    /// <summary>The saved record becomes the live one and the world is rebuilt from it (a benchmark times this alone).</summary>
+    internal void PlaySaved(GameData saved)
+    {
+        data = saved;
+        setAside = SavedValues.Check(data);
+        // A record from an older or hand-made file may lack its day summary; money changes need one.
+        data.CurrentSummary ??= new SummaryData(data.PlayerMoney);
+        RebuildWorld();
     }
 
     private void StartNewGame()

@@ -17,6 +17,9 @@ public sealed partial class Customer
     /// <summary>Seconds a turn to face something takes.</summary>
     public const float TurnSeconds = 0.5f;
 
+    /// <summary>How far ahead, metres, a customer looks for the entrance door to open.</summary>
+    private const float DoorLookAhead = 1f;
+
     // One wait shared by every customer: the checks that poll ten times a second would otherwise make one each time.
     private static readonly WaitForSeconds TenthOfASecond = new(0.1f);
 
@@ -32,12 +35,15 @@ public sealed partial class Customer
     }
 
     // A ray at waist height a metre ahead: the entrance door in the way opens before the customer walks into it.
+    // Most of the time no shut leaf is within a metre, and then there is nothing the ray could open.
     private void CheckStoreDoors()
     {
         if (GameConfig.Instance is not { } config) return;
         var forward = Transform.Forward;
         if (forward.LengthSquared() < 1e-8f) return;
-        if (PhysicsQueries.Raycast(Transform.Position + Vector3.UnitY, Vector3.Normalize(forward), out var hit, 1f, config.InteractableLayer)
+        var from = Transform.Position + Vector3.UnitY;
+        if (store.Get() is { } manager && !manager.MayMeetShutEntrance(from, DoorLookAhead)) return;
+        if (PhysicsQueries.Raycast(from, Vector3.Normalize(forward), out var hit, DoorLookAhead, config.InteractableLayer)
             && hit.Collider.GetComponentInParent<EntranceDoor>() is { } door)
             door.OpenIfClosed();
     }

@@ -48,10 +48,9 @@ public sealed class BoxSaving(Scene scene, DataManager catalogue) : ISavePartici
     public void Capture(GameData data)
     {
         data.SavedBoxes.Clear();
-        foreach (var root in scene.Roots)
-        foreach (var box in root.GetComponentsInChildren<Box>())
+        foreach (var box in SavedObjects.In<Box>(scene))
         {
-            if (!box.IsDestroyed && !box.SceneObject.IsDestroyPending && box.IsSavedLoose) data.SavedBoxes.Add(box.ToRecord());
+            if (!box.SceneObject.IsDestroyPending && box.IsSavedLoose) data.SavedBoxes.Add(box.ToRecord());
         }
         kept.WriteInto(data.SavedBoxes);
     }

@@ -28,10 +28,9 @@ public sealed class FurnitureBoxSaving(Scene scene, DataManager catalogue) : ISa
     public void Capture(GameData data)
     {
         data.SavedFurnitureBoxes.Clear();
-        foreach (var root in scene.Roots)
-        foreach (var box in root.GetComponentsInChildren<FurnitureBox>())
+        foreach (var box in SavedObjects.In<FurnitureBox>(scene))
         {
-            if (!box.IsDestroyed && box.IsSaved) data.SavedFurnitureBoxes.Add(box.ToRecord());
+            if (box.IsSaved) data.SavedFurnitureBoxes.Add(box.ToRecord());
         }
         kept.WriteInto(data.SavedFurnitureBoxes);
     }

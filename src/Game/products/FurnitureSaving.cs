@@ -63,13 +63,8 @@ public sealed class FurnitureSaving(Scene scene, DataManager catalogue) : ISaveP
 
     private List<Furniture> StandingFurniture(bool includeInactive)
     {
-        var found = new List<Furniture>();
-        foreach (var root in scene.Roots)
-        foreach (var piece in root.GetComponentsInChildren<Furniture>(includeInactive))
-        {
-            if (piece.IsDestroyed || piece.SceneObject.IsDestroyPending) continue;
-            if (includeInactive || piece.SceneObject.ActiveInHierarchy) found.Add(piece);
-        }
+        var found = SavedObjects.In<Furniture>(scene, includeInactive);
+        found.RemoveAll(static piece => piece.SceneObject.IsDestroyPending);
         return found;
     }
 }

@@ -15,10 +15,9 @@ public sealed class RackSaving(Scene scene) : ISaveParticipant
     public void Restore(GameData data)
     {
         // Listed first: the boxes made below join the scene as they are made.
-        var storageRacks = scene.Roots.SelectMany(r => r.GetComponentsInChildren<StorageRack>()).ToList();
-        foreach (var storageRack in storageRacks)
+        foreach (var storageRack in SavedObjects.In<StorageRack>(scene))
         {
-            if (storageRack.IsDestroyed || storageRack.SceneObject.IsDestroyPending) continue;
+            if (storageRack.SceneObject.IsDestroyPending) continue;
             if (storageRack.LoadedRacks is { } saved) storageRack.RestoreBoxesOnRacks(saved);
         }
     }

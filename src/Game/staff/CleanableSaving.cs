@@ -2,6 +2,7 @@ using Quorrin.Tallybrook.Core;
 using Quorrin.Tallybrook.Core.Saving;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
+using Quorrin.Tallybrook.Products;
 
 namespace Quorrin.Tallybrook.Staff;
 
@@ -32,10 +33,9 @@ public sealed class CleanableSaving(Scene scene) : ISaveParticipant
     public void Capture(GameData data)
     {
         data.SavedCleanables.Clear();
-        foreach (var root in scene.Roots)
-        foreach (var mess in root.GetComponentsInChildren<Cleanable>())
+        foreach (var mess in SavedObjects.In<Cleanable>(scene))
         {
-            if (!mess.IsDestroyed && !mess.SceneObject.IsDestroyPending && !mess.IsCleaned) data.SavedCleanables.Add(mess.ToRecord());
+            if (!mess.SceneObject.IsDestroyPending && !mess.IsCleaned) data.SavedCleanables.Add(mess.ToRecord());
         }
         kept.WriteInto(data.SavedCleanables);
     }

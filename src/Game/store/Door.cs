@@ -53,7 +53,19 @@ public class Door : Behaviour, IInteractable
 
     protected void OpenLeafIfClosed()
     {
-        if (!IsOpen && turningOpen != true) Swing(open: true, playSound: false);
+        if (OpensWhenAsked) Swing(open: true, playSound: false);
+    }
+
+    /// <summary>Whether being asked to open would swing it: shut, and not already on its way open.</summary>
+    public bool OpensWhenAsked => !IsOpen && turningOpen != true;
+
+    /// <summary>Whether some of the leaf's volume may lie within <paramref name="reach"/> metres of <paramref name="point"/> (always, without a volume).</summary>
+    public bool MayBeWithin(Vector3 point, float reach)
+    {
+        if (boxCollider is null) return true;
+        var scale = boxCollider.Transform.LossyScale;
+        var radius = boxCollider.Size.Length() / 2 * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return Vector3.DistanceSquared(point, boxCollider.WorldCenter) <= (reach + radius) * (reach + radius);
     }
 
     protected void Swing(bool open, bool playSound)

@@ -11,6 +11,7 @@ public sealed partial class StoreManager
     private readonly List<CheckoutCounter> checkoutCounters = new();
     private readonly HashSet<ShelvingUnit> shelvingUnits = new();
     private readonly List<ShelvingUnit> shelvingUnitList = new();
+    private readonly List<EntranceDoor> entranceDoors = new();
 
     /// <summary>The counters in registration order; the order is the counter index of saved staff.</summary>
     public IReadOnlyList<CheckoutCounter> CheckoutCounters => checkoutCounters;
@@ -32,6 +33,27 @@ public sealed partial class StoreManager
         foreach (var counter in checkoutCounters)
             if (best is null || counter.QueueCount < best.QueueCount) best = counter;
         return best;
+    }
+
+    /// <summary>Entrance leaves register on their first frame; registering twice has no extra effect.</summary>
+    public void RegisterEntranceDoor(EntranceDoor leaf)
+    {
+        if (!entranceDoors.Contains(leaf)) entranceDoors.Add(leaf);
+    }
+
+    public void UnregisterEntranceDoor(EntranceDoor leaf) => entranceDoors.Remove(leaf);
+
+    /// <summary>
+    /// Whether a look <paramref name="reach"/> metres ahead from <paramref name="from"/> may meet an entrance leaf
+    /// that asking would open: a shut leaf, or the open pair of one (asking either opens both). True while no leaf
+    /// has registered, so a store without a known entrance still looks every time.
+    /// </summary>
+    public bool MayMeetShutEntrance(Vector3 from, float reach)
+    {
+        if (entranceDoors.Count == 0) return true;
+        foreach (var leaf in entranceDoors)
+            if (leaf.OpensWhenAsked && (leaf.MayBeWithin(from, reach) || leaf.PairDoor?.MayBeWithin(from, reach) == true)) return true;
+        return false;
     }
 
     /// <summary>Registering twice has no extra effect.</summary>

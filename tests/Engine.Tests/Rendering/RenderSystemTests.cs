@@ -43,6 +43,26 @@ public sealed class RenderSystemTests
     }
 
     [Fact]
+    public void Renderers_leaving_from_the_middle_or_switching_between_still_and_moving_keep_each_list_exact()
+    {
+        var mesh = MeshShapes.Box(1, 1, 1);
+        var material = new Material();
+        var all = Enumerable.Range(0, 9).Select(i => Put(mesh, material, new Vector3(i, 0, 5), isStatic: i % 3 == 0)).ToList();
+        all[4].Enabled = false;
+        all[0].IsStatic = false;
+        all[1].IsStatic = true;
+        all[7].SceneObject.SetActive(false);
+        all[4].Enabled = true;
+
+        var live = all.Where(r => r.IsLive).ToList();
+        Assert.Equal(8, live.Count);
+        Assert.Equal(live.Where(r => r.IsStatic).OrderBy(r => r.Transform.Position.X), Members(system.StaticRenderers).OrderBy(r => r.Transform.Position.X));
+        Assert.Equal(live.Where(r => !r.IsStatic).OrderBy(r => r.Transform.Position.X), Members(system.MeshRenderers).OrderBy(r => r.Transform.Position.X));
+    }
+
+    private static List<MeshRenderer> Members(RenderList<MeshRenderer> list) => Enumerable.Range(0, list.Count).Select(i => list[i]).ToList();
+
+    [Fact]
     public void Visible_renderers_sharing_a_mesh_and_material_form_one_instanced_group()
     {
         var can = MeshShapes.Box(0.1f, 0.1f, 0.1f);

@@ -222,6 +222,26 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void Becoming_whole_runs_the_save_path_once_without_touching_the_slot_or_telling_anyone()
+    {
+        SaveSystem.SaveData(SaveFixtures.Populated(), "GameData2");
+        var path = SaveSystem.PathOf("GameData2");
+        var before = File.ReadAllBytes(path);
+        var manager = store.Wake(slot: 2, participants: _ => [new OneBox()]);
+        var saves = 0;
+        manager.OnSave += () => saves++;
+
+        store.Step();
+
+        Assert.True(manager.IsLoadedWhole);
+        // The participants wrote their records, as at a save; nothing reached the disk and no save was announced.
+        Assert.Equal(["BoxSmall"], manager.Data.SavedBoxes.Select(b => b.Name));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal([Path.GetFileName(path)], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+        Assert.Equal(0, saves);
+    }
+
+    [Fact]
     public void An_unreadable_slot_plays_a_new_game_and_keeps_the_file()
     {
         var damaged = new byte[] { 0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0 };

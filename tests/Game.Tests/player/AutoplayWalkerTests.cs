@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorrin.Tallybrook.Engine.Navigation;
 using Quorrin.Tallybrook.Player;
 using Quorrin.Tallybrook.Player.Autoplay;
 
@@ -9,32 +10,34 @@ public sealed class AutoplayWalkerTests
 {
     /// <summary>
     /// From the far side of the delivery (three boxes and two cartons on the mark), to goals the body cannot stand
-    /// on: against the trash can by the front wall, the middle of the mark under the boxes, and under the edge of
-    /// the computer desk.
+    /// on: against the trash can by the front wall, the middle of the mark under the boxes, under the edge of the
+    /// computer desk, and against the shop window, whose nearest free floor is on the street outside.
     /// </summary>
     [Theory]
     [InlineData("the trash can against the wall", 0.5f, 6f, -4.1f, 0.12f, 0.3f)]
     [InlineData("the delivery mark under the boxes", 2.5f, 3f, -5.6f, 1.5f, 0.3f)]
     [InlineData("the computer desk's edge", -6.3f, 0.6f, -6.3f, 3.9f, 0.35f)]
+    [InlineData("the shop front's glass, from inside", 0.5f, 6f, -6.0f, 0.1f, 0.3f)]
     public void The_walk_arrives_on_free_floor_by_the_goal(string what, float fromX, float fromZ, float toX, float toZ, float near)
     {
         using var harness = new StoreHarness(seed: 3);
-        harness.StoreScene(demoStock: true);
+        var store = harness.StoreScene(demoStock: true);
         harness.Seconds(2f);
         var player = PlayerController.FindIn(harness.Loop.Scenes.ActiveScene)!;
         player.Transform.Position = new Vector3(fromX, 0.02f, fromZ);
         harness.Step(2);
         var hands = new AutoplayInput();
         harness.Input.Feed = hands;
-        var legs = new AutoplayWalker(player, hands);
+        var legs = new AutoplayWalker(player, hands) { IsIndoors = store.IsWithinStore };
         var goal = new Vector3(toX, 0, toZ);
+        var spot = legs.FreeSpotNear(NavigationSystem.Of(harness.Loop).GridAt(player.Transform.Position), goal);
+        Assert.True(spot is { Z: > 0 } s && player.IsFreeFloor(s), $"{what}: chose {spot}, not free floor in the shop");
 
         var walk = player.StartSequence(legs.WalkTo(goal, near));
         Assert.True(harness.RunUntil(() => !walk.IsRunning, AutoplayWalker.GiveUpSeconds + 5f), $"{what}: the walk never ended");
 
         var at = player.Transform.Position;
         Assert.True(legs.Arrived, $"{what}: gave up at {at} after {legs.Recoveries} tries, making for {legs.Spot}");
-        Assert.True(Vector3.Distance(at with { Y = 0 }, goal) <= AutoplayWalker.SearchRadius, $"{what}: ended at {at}");
-        Assert.True(player.IsFreeFloor(legs.Spot), $"{what}: made for {legs.Spot}, where the body does not fit");
+        Assert.True(Vector3.Distance(at with { Y = 0 }, goal) <= AutoplayWalker.SearchRadius && at.Z > 0, $"{what}: ended at {at}, not in the shop by the goal");
     }
 }
