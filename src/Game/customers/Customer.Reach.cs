@@ -8,9 +8,9 @@ using Quorrin.Tallybrook.Engine.Timing;
 
 namespace Quorrin.Tallybrook.Customers;
 
-// The walk ends where the walkable floor ends, a body's width short of the shelf. To take goods the shopper steps up
-// to the shelf, square to it and the right shoulder in line with the goods, reaches with the arm while the pick
-// animation leans only as much as the shelf's height asks, and steps back to where the walk ended. The reach goal
+// The walk ends where the walkable floor ends, a body's width short of the shelf. To take goods the shopper shifts up
+// to the shelf as the reach begins, square to it and the right shoulder in line with the goods, reaches with the arm
+// while the pick animation leans only as much as the shelf's height asks, and shifts back to where the walk ended. The reach goal
 // puts the hand on the goods themselves, so the pick event really is the moment the hand closes on them.
 public sealed partial class Customer
 {
@@ -23,9 +23,6 @@ public sealed partial class Customer
 
     /// <summary>Nearest a step-in stands to the side of the shelf unit, metres.</summary>
     private const float SideClearance = 0.2f;
-
-    /// <summary>Walking pace of the step up to the shelf and back, m/s.</summary>
-    private const float StepSpeed = 1.1f;
 
     private bool reaching;
     private float reachWeight;
@@ -83,19 +80,17 @@ public sealed partial class Customer
     }
 
     /// <summary>
-    /// A few steps to <paramref name="position"/>, turning to <paramref name="rotation"/> on the way, with the agent
-    /// held meanwhile so it does not walk back to the end of its path. Driven frame by frame, so it stops with the
-    /// sequence that runs it; the next walk lets the agent go again (<see cref="WalkTowards"/>).
+    /// Shifts to <paramref name="position"/> over <paramref name="seconds"/>, turning to <paramref name="rotation"/> on
+    /// the way, while a reach plays (its feet stay planted on the body), with the agent held meanwhile so it does not
+    /// walk back to the end of its path. Driven frame by frame, so it stops with the behaviour's sequences; the next
+    /// walk lets the agent go again (<see cref="WalkTowards"/>).
     /// </summary>
-    private IEnumerator StepTo(Vector3 position, Quaternion rotation)
+    private IEnumerator StepTo(Vector3 position, Quaternion rotation, float seconds)
     {
         var from = Transform.Position;
         var turnFrom = Transform.Rotation;
-        var distance = Vector3.Distance(from, position);
-        if (distance < 0.02f && MathF.Abs(Quaternion.Dot(turnFrom, rotation)) > 0.9999f) yield break;
+        if (Vector3.Distance(from, position) < 0.01f && MathF.Abs(Quaternion.Dot(turnFrom, rotation)) > 0.9999f) yield break;
         if (agent is not null) agent.IsStopped = true;
-        var seconds = MathF.Max(0.35f, distance / StepSpeed);
-        animator?.SetBool(CustomerAnimation.IsMoving, distance >= 0.02f);
         for (var t = 0f; t < seconds;)
         {
             t += Time.DeltaTime;
@@ -104,7 +99,6 @@ public sealed partial class Customer
             Transform.SetPositionAndRotation(Vector3.Lerp(from, position, k), Quaternion.Slerp(turnFrom, rotation, k));
             yield return null;
         }
-        animator?.SetBool(CustomerAnimation.IsMoving, false);
     }
 
     /// <summary>Starts pulling the right hand to <paramref name="goods"/>; null lets go, fading back to the animation.</summary>

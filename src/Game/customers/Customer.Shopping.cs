@@ -93,9 +93,11 @@ public sealed partial class Customer
         var height = shelf.Transform.Position.Y;
         var home = (Transform.Position, Transform.Rotation);
         var volume = unit.GetComponent<BoxCollider>() ?? shelf.GetComponent<BoxCollider>();
+        // The step up to the shelf goes with the reach's first half, and the step back with its last, so taking
+        // goods from close up costs a shopper no more time than reaching from where the walk ended.
         if (model is not null && volume is not null
             && ReachStand(home.Position, model.Transform.Position, shelf.Transform.Forward, volume, height) is { } stand)
-            yield return StepTo(stand.Position, stand.Rotation);
+            StartSequence(StepTo(stand.Position, stand.Rotation, ReachInSeconds));
         animator?.SetBool(CustomerAnimation.ReachDown, height < CustomerAnimation.WaistShelfBelow);
         animator?.SetBool(CustomerAnimation.ReachFloor, height < CustomerAnimation.FloorShelfBelow);
         animator?.SetTrigger(CustomerAnimation.PickFor(height));
@@ -112,6 +114,7 @@ public sealed partial class Customer
             model.Transform.LocalMoveTo(Vector3.Zero, IntoHandSeconds);
         }
         isPicking = false;
+        var stepBack = StartSequence(StepTo(home.Position, home.Rotation, ReachOutSeconds + IntoHandSeconds));
 
         // Back at rest: the reach has played out, on the frame after it is seen idle.
         waited = 0f;
@@ -123,7 +126,7 @@ public sealed partial class Customer
         }
 
         if (model is not null) SceneObject.Destroy(model);
-        yield return StepTo(home.Position, home.Rotation);
+        yield return stepBack;
         if (agent is not null) agent.IsStopped = false;
         yield return new WaitForSeconds(0.5f);
         if (!unit.IsDestroyed) store?.RegisterShelvingUnit(unit);
