@@ -16,7 +16,7 @@ internal sealed class NavGridBuilder
     private byte[] spanCount = [];
     private int[] distance = [];
 
-    public NavGrid Build(NavSurfaceSettings settings, IEnumerable<SolidVolume> solids, IEnumerable<(NavArea Area, SolidVolume Volume)> areas)
+    public NavGrid Build(NavSurfaceSettings settings, ReadOnlySpan<SolidVolume> solids, IReadOnlyList<NavArea> areas)
     {
         var min = settings.Min;
         var size = settings.Max - settings.Min;
@@ -31,8 +31,9 @@ internal sealed class NavGridBuilder
         foreach (var solid in solids) Rasterise(grid, solid);
         FindFloors(grid, settings);
         Erode(grid, settings.AgentRadius);
-        foreach (var (area, volume) in areas) Paint(grid, area.Area, volume);
-        grid.Link();
+        for (var i = 0; i < areas.Count; i++) Paint(grid, areas[i].Area, SolidVolume.Of(areas[i]));
+        // The distances are done with: their room serves the links' own work.
+        grid.Link(distance);
         return grid;
     }
 

@@ -9,7 +9,7 @@ public sealed partial class Autoplayer
 {
     private AutoplayWalker? legs;
 
-    private AutoplayWalker Legs => legs ??= new AutoplayWalker(player!, Hands);
+    private AutoplayWalker Legs => legs ??= new AutoplayWalker(player!, Hands) { IsIndoors = p => store.Get()?.IsWithinStore(p) ?? true };
 
     /// <summary>The heading of the player's view, degrees (0 faces +z, 90 faces +x).</summary>
     private float Yaw => Legs.Yaw;
