@@ -123,7 +123,10 @@ public class BusyStoreBenchmark
     [Benchmark(OperationsPerInvoke = FramesPerIteration)]
     public void Frame() => harness.Step(FramesPerIteration);
 
-    /// <summary>Where the time goes: ten more seconds with the loop's stage clock running, the mean of each stage printed.</summary>
+    /// <summary>
+    /// Where the time goes: half a minute more with the loop's stage clock running, the mean of each stage and the
+    /// slowest frames printed (a busy store may stutter even when its mean is well inside the goal).
+    /// </summary>
     [GlobalCleanup]
     public void Cleanup()
     {
@@ -131,22 +134,31 @@ public class BusyStoreBenchmark
         stages.UseClock(Stopwatch.GetTimestamp, Stopwatch.Frequency);
         var sums = new double[StageTimer.StageCount];
         var takings = DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m;
-        const int Seconds = 10;
+        const int Seconds = 30;
+        var frames = Seconds * FramesPerIteration;
+        var frameMs = new double[frames];
         for (var second = 0; second < Seconds; second++)
         {
             TopUp();
             for (var frame = 0; frame < FramesPerIteration; frame++)
             {
                 harness.Step();
-                for (var i = 0; i < sums.Length; i++) sums[i] += stages.LastFrameMs[i];
+                // The figures are the frame before's, which is the same half minute shifted by one frame.
+                var n = second * FramesPerIteration + frame;
+                for (var i = 0; i < sums.Length; i++)
+                {
+                    sums[i] += stages.LastFrameMs[i];
+                    frameMs[n] += stages.LastFrameMs[i];
+                }
             }
         }
-        var frames = Seconds * FramesPerIteration;
+        Array.Sort(frameMs);
         takings = (DataManager.Instance!.Data.CurrentSummary?.TotalRevenues ?? 0m) - takings;
         var racked = harness.Loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Box>()).Count(b => b.IsStored);
         Console.WriteLine("// Stage split, ms a frame: " + string.Join(", ", Enum.GetValues<FrameStage>().Select(s => $"{s} {sums[(int)s] / frames:F3}")) +
             $"; {EmployeeManager.Instance!.Workers.Count()} staff, {shoppers.Count} shoppers, {store.Customers.Count} of them shopping;" +
-            $" {takings:0.00} taken at the till in those {Seconds} s, {racked} boxes on racks");
+            $" {takings:0.00} taken at the till in those {Seconds} s, {racked} boxes on racks;" +
+            $" frames: median {frameMs[frames / 2]:F3}, 99th percentile {frameMs[frames * 99 / 100]:F3}, worst {frameMs[^1]:F2} ms");
         harness.Dispose();
     }
 }

@@ -13,16 +13,22 @@ public sealed partial class Animator
 
     private void ApplyPose(HumanoidRig rig)
     {
-        result.Reset();
+        // The base layer is sampled straight into the result, which each sample starts from rest.
+        if (playback.Length == 0 || playback[0].Current is null) result.Reset();
         for (var i = 0; i < playback.Length; i++)
         {
             var layer = playback[i];
             if (layer.Current is null) continue;
+            if (i == 0)
+            {
+                SampleLayer(layer, result);
+                continue;
+            }
             SampleLayer(layer, layerPose);
-            if (i == 0) result.CopyFrom(layerPose);
-            else result.BlendToward(layerPose, LayerWeight(i), layer.Layer.Mask);
+            result.BlendToward(layerPose, LayerWeight(i), layer.Layer.Mask);
         }
         rig.Apply(result);
+        if (result.FeetPlanted > 0) rig.PlantFeet(Math.Min(result.FeetPlanted, 1f));
         foreach (var side in BothSides)
         {
             var goal = hands[(int)side];

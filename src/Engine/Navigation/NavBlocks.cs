@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Quorrin.Tallybrook.Engine.Navigation;
 
 /// <summary>
@@ -15,18 +16,22 @@ internal sealed class NavBlocks
     private static readonly sbyte[] DirectionOf = [7, 1, 5, 3, -1, 2, 6, 0, 4];
 
     // Per place of a cell in its block (z * Size + x), the links that lead out of the block.
-    private static readonly byte[] Leaving = Enumerable.Range(0, Size * Size).Select(place =>
+    private static readonly byte[] Leaving = LinksLeaving();
+
+    private static byte[] LinksLeaving()
     {
-        byte leaving = 0;
+        var leaving = new byte[Size * Size];
+        for (var place = 0; place < leaving.Length; place++)
         for (var dir = 0; dir < NavGrid.Directions.Length; dir++)
         {
             var (dx, dz) = NavGrid.Directions[dir];
             var (x, z) = (place % Size + dx, place / Size + dz);
-            if (x is < 0 or >= Size || z is < 0 or >= Size) leaving |= (byte)(1 << dir);
+            if (x is < 0 or >= Size || z is < 0 or >= Size) leaving[place] |= (byte)(1 << dir);
         }
         return leaving;
-    }).ToArray();
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public NavBlocks(NavGrid grid)
     {
         Width = (grid.Width + Size - 1) >> Shift;

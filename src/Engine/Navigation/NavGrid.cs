@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quorrin.Tallybrook.Engine.Navigation;
 
@@ -6,7 +7,7 @@ namespace Quorrin.Tallybrook.Engine.Navigation;
 /// A built walkable surface: a grid of square cells over the build bounds, each with the height of the floor an
 /// agent stands on there (NaN where no agent fits) and the navigation area that covers it.
 /// </summary>
-public sealed class NavGrid
+public sealed partial class NavGrid
 {
     internal NavGrid(Vector3 origin, float cellSize, int width, int depth, float maxClimb)
     {
@@ -41,28 +42,33 @@ public sealed class NavGrid
     /// <summary>The coarse view the path search steers by, made with the links.</summary>
     internal NavBlocks Blocks { get; private set; } = null!;
 
-    internal void Link()
+    // Runs over every cell, the first time before the runtime has seen it often enough to optimise it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void Link(int[] scratch)
     {
+        var h = Heights;
+        var climb = MaxClimb;
         for (var z = 0; z < Depth; z++)
         for (var x = 0; x < Width; x++)
         {
             var i = z * Width + x;
-            byte links = 0;
-            if (!float.IsNaN(Heights[i]))
-                for (var d = 0; d < Directions.Length; d++)
-                {
-                    var (dx, dz) = Directions[d];
-                    if (!Step(x, z, x + dx, z + dz)) continue;
-                    if (dx != 0 && dz != 0 && (!Step(x, z, x + dx, z) || !Step(x, z, x, z + dz))) continue;
-                    links |= (byte)(1 << d);
-                }
-            Links[i] = links;
+            var here = h[i];
+            // A step goes to a walkable cell within a climb (NaN, no floor, here or there, compares false).
+            bool east = x + 1 < Width && MathF.Abs(h[i + 1] - here) <= climb;
+            bool west = x > 0 && MathF.Abs(h[i - 1] - here) <= climb;
+            bool north = z + 1 < Depth && MathF.Abs(h[i + Width] - here) <= climb;
+            bool south = z > 0 && MathF.Abs(h[i - Width] - here) <= climb;
+            // A diagonal needs both cells beside it: no cutting of blocked corners.
+            var links = (east ? 1 : 0) | (west ? 2 : 0) | (north ? 4 : 0) | (south ? 8 : 0) |
+                (east && north && MathF.Abs(h[i + Width + 1] - here) <= climb ? 16 : 0) |
+                (west && north && MathF.Abs(h[i + Width - 1] - here) <= climb ? 32 : 0) |
+                (east && south && MathF.Abs(h[i - Width + 1] - here) <= climb ? 64 : 0) |
+                (west && south && MathF.Abs(h[i - Width - 1] - here) <= climb ? 128 : 0);
+            Links[i] = (byte)links;
         }
         Blocks = new NavBlocks(this);
+        Regions = LabelRegions(scratch);
     }
-
-    private bool Step(int x, int z, int nx, int nz) =>
-        IsWalkable(nx, nz) && MathF.Abs(Heights[nz * Width + nx] - Heights[z * Width + x]) <= MaxClimb;
 
     public int WalkableCellCount
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Physics;
 
 namespace Quorrin.Tallybrook.Engine.Navigation;
@@ -15,7 +16,7 @@ internal sealed class NavGridBuilder
     private byte[] spanCount = [];
     private int[] distance = [];
 
-    public NavGrid Build(NavSurfaceSettings settings, IEnumerable<SolidVolume> solids, IEnumerable<(NavArea Area, SolidVolume Volume)> areas)
+    public NavGrid Build(NavSurfaceSettings settings, ReadOnlySpan<SolidVolume> solids, IReadOnlyList<NavArea> areas)
     {
         var min = settings.Min;
         var size = settings.Max - settings.Min;
@@ -30,8 +31,9 @@ internal sealed class NavGridBuilder
         foreach (var solid in solids) Rasterise(grid, solid);
         FindFloors(grid, settings);
         Erode(grid, settings.AgentRadius);
-        foreach (var (area, volume) in areas) Paint(grid, area.Area, volume);
-        grid.Link();
+        for (var i = 0; i < areas.Count; i++) Paint(grid, areas[i].Area, SolidVolume.Of(areas[i]));
+        // The distances are done with: their room serves the links' own work.
+        grid.Link(distance);
         return grid;
     }
 
@@ -44,15 +46,34 @@ internal sealed class NavGridBuilder
         distance = new int[cells];
     }
 
+    // The loops below run over every cell, and the first rebuild in a process runs them before the runtime has
+    // seen them often enough to optimise them: they are optimised from the start, and read the grid's arrays
+    // directly instead of through its per-cell helpers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rasterise(NavGrid grid, SolidVolume solid)
     {
         if (!CellRange(grid, solid, out var x0, out var x1, out var z0, out var z1)) return;
+        var (ox, oz, size, w) = (grid.Origin.X, grid.Origin.Z, grid.CellSize, grid.Width);
+        var grow = size * 0.5f;
+        if (solid.IsUpright)
+        {
+            // An unturned box spans the same heights over its whole footprint, which is whole columns and rows.
+            if (!solid.VerticalSpan(solid.Center.X, solid.Center.Z, out var bottom, out var top, grow)) return;
+            while (x0 <= x1 && !solid.CoversX(ox + (x0 + 0.5f) * size, grow)) x0++;
+            while (x1 >= x0 && !solid.CoversX(ox + (x1 + 0.5f) * size, grow)) x1--;
+            for (var z = z0; z <= z1; z++)
+            {
+                if (!solid.CoversZ(oz + (z + 0.5f) * size, grow)) continue;
+                for (var x = x0; x <= x1; x++) AddSpan(z * w + x, bottom, top);
+            }
+            return;
+        }
         for (var z = z0; z <= z1; z++)
         for (var x = x0; x <= x1; x++)
         {
-            var px = grid.Origin.X + (x + 0.5f) * grid.CellSize;
-            var pz = grid.Origin.Z + (z + 0.5f) * grid.CellSize;
-            if (solid.VerticalSpan(px, pz, out var bottom, out var top, grid.CellSize * 0.5f)) AddSpan(z * grid.Width + x, bottom, top);
+            var px = ox + (x + 0.5f) * size;
+            var pz = oz + (z + 0.5f) * size;
+            if (solid.VerticalSpan(px, pz, out var bottom, out var top, grow)) AddSpan(z * w + x, bottom, top);
         }
     }
 
@@ -68,6 +89,7 @@ internal sealed class NavGridBuilder
         return x0 <= x1 && z0 <= z1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSpan(int cell, float bottom, float top)
     {
         var n = spanCount[cell];
@@ -93,6 +115,7 @@ internal sealed class NavGridBuilder
     }
 
     /// <summary>The lowest span top within the bounds' height range with room for the agent above it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindFloors(NavGrid grid, NavSurfaceSettings settings)
     {
         var heights = grid.Heights;
@@ -120,16 +143,23 @@ internal sealed class NavGridBuilder
     }
 
     /// <summary>Removes cells closer than the agent's radius to anything it cannot stand on or step onto (3-4 chamfer distance).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Erode(NavGrid grid, float radius)
     {
         int w = grid.Width, d = grid.Depth;
         var h = grid.Heights;
+        var climb = grid.MaxClimb;
         const int far = int.MaxValue / 4;
+        // Zero where an agent cannot stand, or stands beside a floor it cannot step to.
         for (var z = 0; z < d; z++)
         for (var x = 0; x < w; x++)
         {
             var i = z * w + x;
-            distance[i] = IsBoundary(grid, x, z) ? 0 : far;
+            var here = h[i];
+            var boundary = float.IsNaN(here) ||
+                (x + 1 < w && MathF.Abs(h[i + 1] - here) > climb) || (x > 0 && MathF.Abs(h[i - 1] - here) > climb) ||
+                (z + 1 < d && MathF.Abs(h[i + w] - here) > climb) || (z > 0 && MathF.Abs(h[i - w] - here) > climb);
+            distance[i] = boundary ? 0 : far;
         }
         for (var z = 0; z < d; z++)
         for (var x = 0; x < w; x++)
@@ -165,16 +195,6 @@ internal sealed class NavGridBuilder
         for (var i = 0; i < h.Length; i++)
             if (distance[i] < needed) h[i] = float.NaN;
     }
-
-    private static bool IsBoundary(NavGrid grid, int x, int z)
-    {
-        if (!grid.IsWalkable(x, z)) return true;
-        var here = grid.Heights[z * grid.Width + x];
-        return Steep(grid, here, x + 1, z) || Steep(grid, here, x - 1, z) || Steep(grid, here, x, z + 1) || Steep(grid, here, x, z - 1);
-    }
-
-    private static bool Steep(NavGrid grid, float here, int x, int z) =>
-        grid.IsWalkable(x, z) && MathF.Abs(grid.Heights[z * grid.Width + x] - here) > grid.MaxClimb;
 
     private static void Paint(NavGrid grid, int area, SolidVolume volume)
     {

@@ -14,6 +14,7 @@ namespace Quorrin.Tallybrook.Engine.Navigation;
 public sealed class NavSurface : Component
 {
     private readonly NavGridBuilder builder = new();
+    private SolidVolume[] solids = [];
 
     /// <summary>Centre of the build bounds relative to the object's position, world axes.</summary>
     public Vector3 Center { get; set; }
@@ -44,17 +45,23 @@ public sealed class NavSurface : Component
         var min = Transform.Position + Center - Size * 0.5f;
         var settings = new NavSurfaceSettings(min, min + Size, CellSize, AgentRadius, AgentHeight, MaxClimb);
         var loop = SceneObject.Loop;
-        var solids = new List<SolidVolume>();
+        // A rebuild is the navigation's work, whichever stage asked for it.
+        var outer = loop.Stages.Enter(Hosting.FrameStage.Navigation);
+        // Arrays and lists of our own types, not of value types the runtime would compile its generic code for,
+        // keep the first build of a process short.
+        var count = 0;
         if (loop.GetSystem<PhysicsWorld>() is { } physics)
             foreach (var registration in physics.Registrations)
-                if (Takes(registration.Collider) && SolidVolume.Of(registration.Collider) is { } volume) solids.Add(volume);
-        var areas = new List<(NavArea, SolidVolume)>();
-        foreach (var root in loop.Scenes.ActiveScene.Roots)
-            foreach (var area in root.GetComponentsInChildren<NavArea>())
-                areas.Add((area, SolidVolume.Of(area)));
-        areas.Sort((a, b) => a.Item1.Area.CompareTo(b.Item1.Area));
-        Grid = builder.Build(settings, solids, areas);
+            {
+                if (!Takes(registration.Collider) || SolidVolume.Of(registration.Collider) is not { } volume) continue;
+                if (count == solids.Length) Array.Resize(ref solids, Math.Max(64, count * 2));
+                solids[count++] = volume;
+            }
+        var areas = new List<NavArea>();
+        foreach (var root in loop.Scenes.ActiveScene.Roots) areas.AddRange(root.GetComponentsInChildren<NavArea>());
+        Grid = builder.Build(settings, solids.AsSpan(0, count), areas);
         NavigationSystem.Of(loop).OnSurfaceBuilt(this);
+        loop.Stages.Leave(outer);
     }
 
     private bool Takes(Collider collider)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Physics;
 
 namespace Quorrin.Tallybrook.Engine.Navigation;
@@ -29,6 +30,19 @@ internal readonly struct SolidVolume
 
     public (Vector3 Min, Vector3 Max) Bounds { get; }
 
+    public Vector3 Center => center;
+
+    /// <summary>An unturned box: <see cref="VerticalSpan"/> gives the same heights wherever it meets the box, which
+    /// is where both <see cref="CoversX"/> and <see cref="CoversZ"/> hold.</summary>
+    public bool IsUpright => radius == 0 && inverse == Quaternion.Identity;
+
+    /// <summary>For an <see cref="IsUpright">upright</see> box, whether the line at this x meets it (with the growth
+    /// <see cref="VerticalSpan"/> is given), to the same rounding as that.</summary>
+    public bool CoversX(float x, float grow) => MathF.Abs(x - center.X) <= half.X + grow;
+
+    /// <summary>As <see cref="CoversX"/> along z.</summary>
+    public bool CoversZ(float z, float grow) => MathF.Abs(z - center.Z) <= half.Z + grow;
+
     public static SolidVolume Box(Vector3 center, Quaternion rotation, Vector3 size) => new(center, rotation, Vector3.Abs(size) * 0.5f, 0);
 
     public static SolidVolume? Of(Collider collider)
@@ -50,6 +64,7 @@ internal readonly struct SolidVolume
     /// The world heights where the vertical line through (x, z) enters and leaves the volume, grown sideways by
     /// <paramref name="grow"/> metres so that volumes thinner than a cell still mark the cells they cross.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool VerticalSpan(float x, float z, out float bottom, out float top, float grow = 0f)
     {
         bottom = top = 0;

@@ -86,9 +86,10 @@ public sealed partial class EmployeeManager : Behaviour
         yield return new WaitForSeconds(RespawnDelay);
         if (data.Get() is { } manager)
         {
-            // A record that cannot be spawned stays hired: the staff page shows it idle and it may be let go.
+            // A record that cannot be spawned stays hired: the staff page shows it idle and it may be let go. One
+            // hired in the moments before this is at work already.
             foreach (var record in manager.Data.HiredEmployees.ToArray())
-                if (GetEmployeePrefab(record) is { } template) SpawnEmployee(record, template);
+                if (GetWorker(record) is null && GetEmployeePrefab(record) is { } template) SpawnEmployee(record, template);
         }
         IsRespawned = true;
         OnWorkersChanged?.Invoke();

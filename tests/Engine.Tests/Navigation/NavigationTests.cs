@@ -98,6 +98,32 @@ public sealed class NavigationTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void An_unturned_box_blocks_the_cells_it_blocks_turned_a_quarter_with_its_sides_swapped(float radius)
+    {
+        // Unturned boxes are rasterised by whole rows and columns, turned ones cell by cell: the two must agree.
+        NavGrid Surface(Vector3 size, Vector3 sliver, float yaw)
+        {
+            var f = new PhysicsFixture();
+            f.Floor();
+            f.StaticBox("block", new Vector3(0.37f, 1, -1.21f), size, yaw);
+            f.StaticBox("sliver", new Vector3(-2.6f, 1, 1.9f), sliver, yaw);
+            var surface = new SceneObject("surface").AddComponent<NavSurface>();
+            surface.AgentRadius = radius;
+            surface.Size = new Vector3(8, 1, 8);
+            surface.Build();
+            return surface.Grid!;
+        }
+        var unturned = Surface(new Vector3(1.23f, 2, 2.71f), new Vector3(1.5f, 2, 0.03f), 0);
+        var turned = Surface(new Vector3(2.71f, 2, 1.23f), new Vector3(0.03f, 2, 1.5f), 90);
+        Assert.True(unturned.WalkableCellCount < unturned.Width * unturned.Depth - 300);
+        for (var z = 0; z < unturned.Depth; z++)
+        for (var x = 0; x < unturned.Width; x++)
+            Assert.True(unturned.IsWalkable(x, z) == turned.IsWalkable(x, z), $"cell ({x}, {z})");
+    }
+
+    [Theory]
     [InlineData(50f, true)]
     [InlineData(1f, false)]
     public void Agents_go_round_a_costly_area_when_another_way_exists(float cost, bool detours)

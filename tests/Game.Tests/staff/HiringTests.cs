@@ -1,5 +1,6 @@
 using Quorrin.Tallybrook.Content.People;
 using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Customers;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Finance;
 using Quorrin.Tallybrook.Staff;
@@ -87,6 +88,30 @@ public sealed class HiringTests : IDisposable
 
         Assert.False(counter.HasCashier);
         Assert.Equal(0, counter.CashierPoint.ChildCount);
+    }
+}
+
+/// <summary>Hiring in the first moments of a store, before the saved staff have come back.</summary>
+public sealed class EarlyHiringTests
+{
+    [Theory]
+    [InlineData(EmployeeType.Janitor)]
+    [InlineData(EmployeeType.Cashier)]
+    public void A_worker_hired_before_the_saved_staff_come_back_starts_once_and_nobody_is_told_otherwise(EmployeeType type)
+    {
+        using var harness = new StoreHarness();
+        harness.StoreScene();
+        var staff = EmployeeManager.Instance!;
+        DataManager.Instance!.PlayerMoney = 100_000m;
+        Assert.False(staff.IsRespawned);
+
+        Assert.True(staff.HireEmployee(new EmployeeData(type, 0)));
+        Assert.True(harness.RunUntil(() => staff.IsRespawned, 1f));
+        harness.Step();
+
+        Assert.Single(staff.Workers);
+        Assert.DoesNotContain(harness.Warnings, w => w.Contains("occupied", StringComparison.Ordinal));
+        Assert.DoesNotContain(harness.Messages, m => m.Text == CheckoutCounter.CashierBusyMessage);
     }
 }
 

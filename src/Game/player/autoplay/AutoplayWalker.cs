@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Input;
 using Quorrin.Tallybrook.Engine.Navigation;
+using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Timing;
 
 namespace Quorrin.Tallybrook.Player.Autoplay;
@@ -29,6 +30,9 @@ public sealed class AutoplayWalker
     /// <summary>No nearer to the spot in this long, however much it moves, is stuck too (sliding round and round).</summary>
     public const float NoProgressSeconds = 4f;
 
+    /// <summary>Seconds a walk waits for an activity to let the player go.</summary>
+    public const float HeldSeconds = 1f;
+
     /// <summary>How far from the goal a spot to stand on is looked for, metres.</summary>
     public const float SearchRadius = 1.6f;
 
@@ -53,6 +57,9 @@ public sealed class AutoplayWalker
         this.player = player;
         this.hands = hands;
     }
+
+    /// <summary>Whether a point is inside the shop: a spot for a goal indoors is indoors too, never across the shop front.</summary>
+    public Func<Vector3, bool>? IsIndoors { get; init; }
 
     /// <summary>Whether the last walk got there.</summary>
     public bool Arrived { get; private set; }
@@ -109,13 +116,24 @@ public sealed class AutoplayWalker
         var grid = Navigation.GridAt(player.Transform.Position) ?? Navigation.GridAt(goal);
         Spot = FreeSpotNear(grid, goal) ?? goal;
         Plan(grid);
+        GoRoundWhatBlocks(grid, 0);
         var next = 1;
         var watchedAt = player.Transform.Position;
         var watchedSince = 0f;
         var best = float.MaxValue;
         var bestSince = 0f;
+        var held = 0f;
+        var lookedFrom = player.Transform.Position;
         for (var t = 0f; t < GiveUpSeconds; t += Time.DeltaTime)
         {
+            // Held in an activity (the computer still starting up, the till's view): no walk until it lets go, and
+            // a walk that waits long for that ends, so whoever asked can see to it.
+            if (!PlayerStateManager.CanWalk(player.StateManager.CurrentState))
+            {
+                if ((held += Time.DeltaTime) > HeldSeconds) yield break;
+                yield return null;
+                continue;
+            }
             var here = player.Transform.Position;
             if (Flat(goal - here).Length() <= near || Flat(Spot - here).Length() <= MathF.Min(near, 0.25f))
             {
@@ -124,8 +142,20 @@ public sealed class AutoplayWalker
             }
             if (trail.Count == 0 || Flat(trail[^1] - here).Length() >= TrailStep) trail.Add(here);
 
-            // Past a corner once near it, or once the next one is in plain view closer than it.
-            while (next < corners.Count - 1 && Flat(corners[next] - here).Length() < 0.3f) next++;
+            // Past a corner once near it; there and every metre or so, a look along the way ahead for what stands
+            // in it now.
+            var passed = false;
+            while (next < corners.Count - 1 && Flat(corners[next] - here).Length() < 0.3f)
+            {
+                next++;
+                passed = true;
+            }
+            if (passed || Flat(here - lookedFrom).Length() >= LookEvery)
+            {
+                lookedFrom = here;
+                corners[next - 1] = here;
+                GoRoundWhatBlocks(grid, next - 1);
+            }
             var to = Flat(corners[Math.Min(next, corners.Count - 1)] - here);
             var heading = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
             TurnToward(heading, 0f, 3f);
@@ -149,6 +179,7 @@ public sealed class AutoplayWalker
             if (stuck)
             {
                 if (++Recoveries > MaxRecoveries) break;
+                DevLog.Info($"Autoplay: stuck at {here.X:F1},{here.Z:F1} making for {Spot.X:F1},{Spot.Z:F1}; stepping back (try {Recoveries}).");
                 yield return BackOff();
                 // Out of reach twice: the spot itself is the trouble (a box on it, a corner the body does not
                 // round), so the next nearest spot by the goal.
@@ -158,6 +189,7 @@ public sealed class AutoplayWalker
                     Spot = FreeSpotNear(grid, goal) ?? Spot;
                 }
                 Plan(grid);
+                GoRoundWhatBlocks(grid, 0);
                 next = 1;
                 watchedAt = player.Transform.Position;
                 watchedSince = t;
@@ -167,6 +199,7 @@ public sealed class AutoplayWalker
             yield return null;
         }
         hands.ReleaseAll();
+        DevLog.Info($"Autoplay: gave up walking to {goal.X:F1},{goal.Z:F1}, stuck at {player.Transform.Position.X:F1},{player.Transform.Position.Z:F1}.");
     }
 
     /// <summary>The way from where the player stands to <see cref="Spot"/>: corners, the first where the player stands.</summary>
@@ -190,6 +223,67 @@ public sealed class AutoplayWalker
         if (Flat(corners[^1] - Spot).Length() < 0.2f) corners[^1] = Spot;
         else corners.Add(Spot);
         if (corners.Count == 1) corners.Insert(0, from);
+    }
+
+    /// <summary>
+    /// The floor plan knows only what stands still: a door swung open, boxes on the floor and people are not in it.
+    /// When the way ahead runs into one of them, a turn by a point beside it where the body fits and from which the
+    /// way on is clear, the shortest such.
+    /// </summary>
+    private void GoRoundWhatBlocks(NavGrid? grid, int from)
+    {
+        if (grid is null || from >= corners.Count - 1) return;
+        var here = corners[from];
+        var (ahead, resume) = PointAlong(from, LookAhead);
+        var wayIsClear = true;
+        for (var i = from + 1; i < resume && wayIsClear; i++) wayIsClear = IsClear(corners[i - 1], corners[i]);
+        if (wayIsClear && IsClear(corners[resume - 1], ahead)) return;
+        var best = float.MaxValue;
+        Vector3? turn = null;
+        for (var ring = 1; ring <= 4; ring++)
+        for (var i = 0; i < DetourDirections; i++)
+        {
+            var angle = i * MathF.Tau / DetourDirections;
+            var point = here + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * (0.2f + 0.4f * ring);
+            var cost = Flat(point - here).Length() + Flat(ahead - point).Length();
+            if (cost >= best || !grid.IsWalkable(point with { Y = grid.HeightAt(point) }) || !IsClear(point, ahead) || !IsClear(here, point)) continue;
+            best = cost;
+            turn = point;
+        }
+        if (turn is not { } by) return;
+        corners.RemoveRange(from + 1, resume - from - 1);
+        corners.Insert(from + 1, by with { Y = grid.HeightAt(by) });
+        corners.Insert(from + 2, ahead);
+    }
+
+    /// <summary>How far the player walks between looks along the way ahead, metres.</summary>
+    private const float LookEvery = 1f;
+
+    /// <summary>How far along the way a detour aims to rejoin it, metres.</summary>
+    private const float LookAhead = 2f;
+
+    private const int DetourDirections = 16;
+
+    /// <summary>The point <paramref name="distance"/> along the planned way from corner <paramref name="from"/> (or its end) and the index of the corner after it.</summary>
+    private (Vector3 Point, int Next) PointAlong(int from, float distance)
+    {
+        for (var i = from + 1; i < corners.Count; i++)
+        {
+            var leg = Flat(corners[i] - corners[i - 1]).Length();
+            if (leg >= distance) return (Vector3.Lerp(corners[i - 1], corners[i], distance / MathF.Max(leg, 1e-4f)), i);
+            distance -= leg;
+        }
+        return (corners[^1], corners.Count);
+    }
+
+    /// <summary>Whether the body fits all along the straight line from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private bool IsClear(Vector3 from, Vector3 to)
+    {
+        var length = Flat(to - from).Length();
+        var steps = Math.Max(1, (int)MathF.Ceiling(length / 0.15f));
+        for (var i = 1; i <= steps; i++)
+            if (!player.IsFreeFloor(Vector3.Lerp(from, to, i / (float)steps))) return false;
+        return true;
     }
 
     /// <summary>Steps back along the way it came (S held, facing as it was), about a body's length, or sideways when that is blocked too.</summary>
@@ -225,8 +319,8 @@ public sealed class AutoplayWalker
 
     /// <summary>
     /// The spot nearest to <paramref name="goal"/> on walkable floor where the player's body stands clear of
-    /// everything (boxes and people included), that the floor leads to from where the player is, and that is not
-    /// by a spot already tried; null when there is none within <see cref="SearchRadius"/>.
+    /// everything (boxes and people included), on the goal's side of the shop front, that the floor leads to from
+    /// where the player is, and not by a spot already tried; null when there is none within <see cref="SearchRadius"/>.
     /// </summary>
     public Vector3? FreeSpotNear(NavGrid? grid, Vector3 goal)
     {
@@ -234,6 +328,7 @@ public sealed class AutoplayWalker
         var (gx, gz) = grid.CellOf(goal);
         var from = player.Transform.Position;
         var checkedPaths = 0;
+        var goalIndoors = IsIndoors?.Invoke(goal with { Y = 0 }) ?? false;
         foreach (var (dx, dz, _) in Rings(grid.CellSize))
         {
             var x = gx + dx;
@@ -243,6 +338,7 @@ public sealed class AutoplayWalker
             // The goal's own point where it lies within its cell.
             if (dx == 0 && dz == 0) spot = goal with { Y = spot.Y };
             if (tried.Any(s => Flat(s - spot).Length() < TriedSpotRadius)) continue;
+            if (IsIndoors is { } indoors && indoors(spot) != goalIndoors) continue;
             if (!player.IsFreeFloor(spot)) continue;
             // A search of the whole floor each: a few, then the best so far stands.
             if (++checkedPaths > 12) return null;

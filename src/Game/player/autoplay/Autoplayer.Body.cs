@@ -9,7 +9,7 @@ public sealed partial class Autoplayer
 {
     private AutoplayWalker? legs;
 
-    private AutoplayWalker Legs => legs ??= new AutoplayWalker(player!, Hands);
+    private AutoplayWalker Legs => legs ??= new AutoplayWalker(player!, Hands) { IsIndoors = p => store.Get()?.IsWithinStore(p) ?? true };
 
     /// <summary>The heading of the player's view, degrees (0 faces +z, 90 faces +x).</summary>
     private float Yaw => Legs.Yaw;
@@ -43,7 +43,11 @@ public sealed partial class Autoplayer
     /// Walks to within <paramref name="near"/> metres of <paramref name="goal"/>, or to the nearest spot by it where
     /// the player fits; false in <see cref="Arrived"/> when every way there stayed blocked.
     /// </summary>
-    private IEnumerator WalkTo(Vector3 goal, float near = 0.35f) => Legs.WalkTo(goal, near);
+    private IEnumerator WalkTo(Vector3 goal, float near = 0.35f)
+    {
+        yield return ThroughTheStockRoomDoor(goal);
+        yield return Legs.WalkTo(goal, near);
+    }
 
     /// <summary>Whether the last walk got there.</summary>
     private bool Arrived => Legs.Arrived;

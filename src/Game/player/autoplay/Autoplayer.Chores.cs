@@ -57,6 +57,12 @@ public sealed partial class Autoplayer
                 yield return CarryAndStock(box, ui);
                 yield break;
             }
+            if (NextWarehouseChore(ui) is { } stockRoom)
+            {
+                yield return ReturnFromWork();
+                yield return stockRoom;
+                yield break;
+            }
             if (NextMess() is { } mess)
             {
                 yield return ReturnFromWork();

@@ -25,7 +25,7 @@ public sealed partial class Autoplayer
         var money = (data.Get()?.PlayerMoney ?? 0m) - OrderReserve;
         var catalogue = monitor.ProductListings.Select(r => r.Item).OfType<Product>().OrderBy(p => p.ProductID).ToList();
         var coming = new Dictionary<Product, int>();
-        foreach (var box in LooseBoxes())
+        foreach (var box in LooseBoxes().Concat(RackedBoxes()))
             if (box.Product is { } p) coming[p] = coming.GetValueOrDefault(p) + 1;
         if (PC.Instance is { } pc)
             foreach (var order in pc.PurchaseOrders)
@@ -58,11 +58,26 @@ public sealed partial class Autoplayer
             if (price > money) continue;
             money -= price;
             boxes++;
-            var at = plan.FindIndex(e => e.Product == product);
-            if (at >= 0) plan[at] = (product, plan[at].Boxes + 1);
-            else plan.Add((product, 1));
+            Add(plan, product);
         }
+        // With a stocker at work, a box of each product on sale waits for it on the stock room's racks.
+        if (SceneSearch.Find<Staff.Stocker>(SceneObject.Scene) is not null && RackLevels().Count > 0)
+            foreach (var product in shelvesOf.Keys.Where(catalogue.Contains).OrderBy(p => p.ProductID))
+            {
+                if (boxes >= MaxBoxesPerOrder) break;
+                if (coming.GetValueOrDefault(product) > 0 || PC.OrderPrice(product) > money) continue;
+                money -= PC.OrderPrice(product);
+                boxes++;
+                Add(plan, product);
+            }
         return plan;
+    }
+
+    private static void Add(List<(Product Product, int Boxes)> plan, Product product)
+    {
+        var at = plan.FindIndex(e => e.Product == product);
+        if (at >= 0) plan[at] = (product, plan[at].Boxes + 1);
+        else plan.Add((product, 1));
     }
 
     /// <summary>Whether the shelves want stock that is neither here nor on its way.</summary>

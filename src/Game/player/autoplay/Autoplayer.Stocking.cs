@@ -23,12 +23,13 @@ public sealed partial class Autoplayer
     private List<Box> LooseBoxes() =>
         SceneSearch.All<Box>(SceneObject.Scene, includeInactive: false).Where(b => !b.IsStored && !b.IsSwallowed && b.Player is null).ToList();
 
-    /// <summary>The shelf to fill from a box of <paramref name="product"/>: one holding it with room, else an empty one of its section.</summary>
+    /// <summary>The shelf to fill from a box of <paramref name="product"/>: one holding it with room, else an empty one of its section, one labelled for it first.</summary>
     private Shelf? ShelfFor(Product product)
     {
         var shelves = SalesShelves();
         return shelves.Where(s => s.Product == product && !s.IsFull).OrderBy(s => s.Quantity).FirstOrDefault()
-            ?? shelves.FirstOrDefault(s => s.Quantity == 0 && s.ShelvingUnit!.Section == product.Section && (s.AssignedProduct is null || s.AssignedProduct == product));
+            ?? shelves.Where(s => s.Quantity == 0 && s.ShelvingUnit!.Section == product.Section && (s.AssignedProduct is null || s.AssignedProduct == product))
+                .OrderBy(s => s.AssignedProduct == product ? 0 : 1).FirstOrDefault();
     }
 
     /// <summary>A box with stock that has somewhere to go, or an empty one to clear away; the nearest first.</summary>
@@ -56,16 +57,25 @@ public sealed partial class Autoplayer
             if (ShelfFor(product) is not { } shelf) break;
             yield return FillShelf(box, shelf, ui);
         }
+        yield return StoreLeftover(box, ui);
         yield return ThrowAway(box);
     }
 
     /// <summary>The box in the player's hands, if any.</summary>
     private Box? HeldBox() => player!.StateManager.CurrentState == PlayerState.Holding && player.CurrentInteractable is Box { } box && box.Player == player ? box : null;
 
+    /// <summary>How far from a box on the floor the player stands to pick it up, metres.</summary>
+    private const float PickUpDistance = 1.6f;
+
     private IEnumerator PickUp(Box box)
     {
-        yield return WalkTo(box.Transform.Position with { Y = 0 }, 1.1f);
-        yield return LookAt(box.Transform.Position);
+        // Far enough off that the view, which tilts down no more than its limit, comes down onto the box.
+        var at = box.Transform.Position with { Y = 0 };
+        var away = (player!.Transform.Position - at) with { Y = 0 };
+        var off = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Vector3.UnitZ;
+        yield return WalkTo(at + off * PickUpDistance, 0.3f);
+        // At the middle of the box, not its foot, which a box beside it may hide.
+        yield return LookAt(box.Handling.Volume is { } volume ? box.Transform.TransformPoint(volume.Center) : box.Transform.Position);
         if (player!.CurrentInteractable != box)
         {
             unplaceable.Add(box);

@@ -90,6 +90,9 @@ public sealed partial class Autoplayer : Behaviour
         unplaceable.Clear();
         unreachable.Clear();
         unreachableMesses.Clear();
+        unstorable.Clear();
+        unreachableRacks.Clear();
+        unlabelled.Clear();
     }
 
     protected override void OnDestroy()

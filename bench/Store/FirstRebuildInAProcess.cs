@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorrin.Tallybrook.Content.Scenes;
+using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Core.Saving;
+using Quorrin.Tallybrook.Engine.Hosting;
+using Quorrin.Tallybrook.Engine.Navigation;
+using Quorrin.Tallybrook.Game.Harness;
+
+namespace Quorrin.Tallybrook.Bench.Store;
+
+/// <summary>
+/// The first rebuild of the walkable surface in a process, as a player loading a late game meets it: nothing of the
+/// navigation has run yet, so the time includes making its code ready (the goal is under 20 ms). The late store is
+/// saved once; each run is a fresh process that loads that save, lets the store rebuild its surface as it always does
+/// when the scene starts, and reports the navigation stage of that frame, then a second rebuild for comparison.
+/// BenchmarkDotNet runs its suites in this process, where that code is long ready, so this is a mode of its own:
+/// `dotnet run -c Release --project bench -- first-rebuild [runs]`.
+/// </summary>
+internal static class FirstRebuildInAProcess
+{
+    public const string Verb = "first-rebuild";
+    private const string RunVerb = "first-rebuild-run";
+    private const double GoalMs = 20;
+
+    /// <summary>Handles the mode's command lines; false for any other.</summary>
+    public static bool TryRun(string[] args)
+    {
+        if (args is [Verb, ..]) Measure(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10);
+        else if (args is [RunVerb, var saveFile]) Console.WriteLine(Run(saveFile).ToString(CultureInfo.InvariantCulture));
+        else return false;
+        return true;
+    }
+
+    private static void Measure(int runs)
+    {
+        var slot = SaveSystem.SlotFileName(1);
+        var saveFile = Path.Combine(Directory.CreateTempSubdirectory("tallybrook-late-store").FullName, slot);
+        using (var harness = new StoreHarness(seed: 5))
+        {
+            LateStore.Build(harness);
+            if (!DataManager.Instance!.SaveGameData()) throw new InvalidOperationException("the late store did not save");
+            File.Copy(SaveSystem.PathOf(slot), saveFile);
+        }
+
+        var first = new List<double>();
+        var second = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            var line = RunInNewProcess(saveFile).Split(' ');
+            first.Add(double.Parse(line[0], CultureInfo.InvariantCulture));
+            second.Add(double.Parse(line[1], CultureInfo.InvariantCulture));
+        }
+        Directory.Delete(Path.GetDirectoryName(saveFile)!, recursive: true);
+        Console.WriteLine($"First walkable-surface rebuild in a process, late store, {runs} processes (goal < {GoalMs} ms):");
+        Console.WriteLine($"  first  {Summary(first)}");
+        Console.WriteLine($"  second {Summary(second)}");
+    }
+
+    private static string Summary(List<double> ms)
+    {
+        ms.Sort();
+        return string.Create(CultureInfo.InvariantCulture, $"median {ms[ms.Count / 2]:F2} ms, range {ms[0]:F2}–{ms[^1]:F2} ms");
+    }
+
+    private static string RunInNewProcess(string saveFile)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        // Started as `dotnet Tallybrook.Bench.dll`, the host needs the assembly named again.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(FirstRebuildInAProcess).Assembly.Location);
+        start.ArgumentList.Add(RunVerb);
+        start.ArgumentList.Add(saveFile);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"a run failed (exit code {process.ExitCode})");
+        return output.Trim().Split('\n')[^1];
+    }
+
+    /// <summary>In a fresh process: loads the save and returns "first second" in milliseconds.</summary>
+    private static string Run(string saveFile)
+    {
+        using var harness = new StoreHarness(seed: 5);
+        File.Copy(saveFile, SaveSystem.PathOf(SaveSystem.SlotFileName(1)));
+        var stages = harness.Loop.Stages;
+        stages.UseClock(Stopwatch.GetTimestamp, Stopwatch.Frequency);
+        SceneCatalog.RegisterAll(harness.Loop.Scenes);
+        LaunchSettings.Slot = 1;
+        harness.Loop.Scenes.LoadScene(StoreScene.SceneName);
+        NavSurface? surface = null;
+        if (!harness.RunUntil(() => (surface = Tallybrook.Store.StoreManager.Instance?.GetComponent<NavSurface>()) is not null, seconds: 1))
+            throw new InvalidOperationException("the store scene did not load");
+        if (surface!.Grid is not null) throw new InvalidOperationException("the surface was built as the scene loaded, before it could be timed");
+        if (!harness.RunUntil(() => surface.Grid is not null, seconds: 10)) throw new InvalidOperationException("the store never built its surface");
+        // The stage figures of a frame are published as the next one begins.
+        harness.Step();
+        var first = stages.LastFrameMs[(int)FrameStage.Navigation];
+        var store = Tallybrook.Store.StoreManager.Instance!;
+        if (DataManager.Instance!.Data.ExpansionLevel < store.Expansions.Count || store.ShelvingUnits.Count < LateStore.Pieces)
+            throw new InvalidOperationException($"the save brought back {DataManager.Instance.Data.ExpansionLevel} expansions and {store.ShelvingUnits.Count} pieces");
+
+        var timer = Stopwatch.StartNew();
+        surface.Build();
+        var second = timer.Elapsed.TotalMilliseconds;
+        return string.Create(CultureInfo.InvariantCulture, $"{first:F3} {second:F3}");
+    }
+}
