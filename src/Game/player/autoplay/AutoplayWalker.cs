@@ -116,12 +116,14 @@ public sealed class AutoplayWalker
         var grid = Navigation.GridAt(player.Transform.Position) ?? Navigation.GridAt(goal);
         Spot = FreeSpotNear(grid, goal) ?? goal;
         Plan(grid);
+        GoRoundWhatBlocks(grid, 0);
         var next = 1;
         var watchedAt = player.Transform.Position;
         var watchedSince = 0f;
         var best = float.MaxValue;
         var bestSince = 0f;
         var held = 0f;
+        var lookedFrom = player.Transform.Position;
         for (var t = 0f; t < GiveUpSeconds; t += Time.DeltaTime)
         {
             // Held in an activity (the computer still starting up, the till's view): no walk until it lets go, and
@@ -140,8 +142,20 @@ public sealed class AutoplayWalker
             }
             if (trail.Count == 0 || Flat(trail[^1] - here).Length() >= TrailStep) trail.Add(here);
 
-            // Past a corner once near it, or once the next one is in plain view closer than it.
-            while (next < corners.Count - 1 && Flat(corners[next] - here).Length() < 0.3f) next++;
+            // Past a corner once near it; there and every metre or so, a look along the way ahead for what stands
+            // in it now.
+            var passed = false;
+            while (next < corners.Count - 1 && Flat(corners[next] - here).Length() < 0.3f)
+            {
+                next++;
+                passed = true;
+            }
+            if (passed || Flat(here - lookedFrom).Length() >= LookEvery)
+            {
+                lookedFrom = here;
+                corners[next - 1] = here;
+                GoRoundWhatBlocks(grid, next - 1);
+            }
             var to = Flat(corners[Math.Min(next, corners.Count - 1)] - here);
             var heading = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
             TurnToward(heading, 0f, 3f);
@@ -175,7 +189,7 @@ public sealed class AutoplayWalker
                     Spot = FreeSpotNear(grid, goal) ?? Spot;
                 }
                 Plan(grid);
-                GoRoundWhatBlocks(grid);
+                GoRoundWhatBlocks(grid, 0);
                 next = 1;
                 watchedAt = player.Transform.Position;
                 watchedSince = t;
@@ -216,13 +230,13 @@ public sealed class AutoplayWalker
     /// When the way ahead runs into one of them, a turn by a point beside it where the body fits and from which the
     /// way on is clear, the shortest such.
     /// </summary>
-    private void GoRoundWhatBlocks(NavGrid? grid)
+    private void GoRoundWhatBlocks(NavGrid? grid, int from)
     {
-        if (grid is null || corners.Count < 2) return;
-        var here = corners[0];
-        var (ahead, resume) = PointAlong(LookAhead);
+        if (grid is null || from >= corners.Count - 1) return;
+        var here = corners[from];
+        var (ahead, resume) = PointAlong(from, LookAhead);
         var wayIsClear = true;
-        for (var i = 1; i < resume && wayIsClear; i++) wayIsClear = IsClear(corners[i - 1], corners[i]);
+        for (var i = from + 1; i < resume && wayIsClear; i++) wayIsClear = IsClear(corners[i - 1], corners[i]);
         if (wayIsClear && IsClear(corners[resume - 1], ahead)) return;
         var best = float.MaxValue;
         Vector3? turn = null;
@@ -237,20 +251,23 @@ public sealed class AutoplayWalker
             turn = point;
         }
         if (turn is not { } by) return;
-        corners.RemoveRange(1, resume - 1);
-        corners.Insert(1, by with { Y = grid.HeightAt(by) });
-        corners.Insert(2, ahead);
+        corners.RemoveRange(from + 1, resume - from - 1);
+        corners.Insert(from + 1, by with { Y = grid.HeightAt(by) });
+        corners.Insert(from + 2, ahead);
     }
+
+    /// <summary>How far the player walks between looks along the way ahead, metres.</summary>
+    private const float LookEvery = 1f;
 
     /// <summary>How far along the way a detour aims to rejoin it, metres.</summary>
     private const float LookAhead = 2f;
 
     private const int DetourDirections = 16;
 
-    /// <summary>The point <paramref name="distance"/> along the planned way (or its end) and the index of the corner after it.</summary>
-    private (Vector3 Point, int Next) PointAlong(float distance)
+    /// <summary>The point <paramref name="distance"/> along the planned way from corner <paramref name="from"/> (or its end) and the index of the corner after it.</summary>
+    private (Vector3 Point, int Next) PointAlong(int from, float distance)
     {
-        for (var i = 1; i < corners.Count; i++)
+        for (var i = from + 1; i < corners.Count; i++)
         {
             var leg = Flat(corners[i] - corners[i - 1]).Length();
             if (leg >= distance) return (Vector3.Lerp(corners[i - 1], corners[i], distance / MathF.Max(leg, 1e-4f)), i);
