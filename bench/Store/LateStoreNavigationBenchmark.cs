@@ -21,6 +21,7 @@ public class LateStoreNavigationBenchmark
     private NavigationSystem navigation = null!;
     private Vector3 street;
     private Vector3[] shelves = [];
+    private Vector3[] blockedShelves = [];
     private readonly float[] costs = Enumerable.Repeat(1f, NavAgent.AreaCount).ToArray();
     private readonly List<Vector3> corners = new();
 
@@ -31,13 +32,14 @@ public class LateStoreNavigationBenchmark
         store = LateStore.Build(harness);
         navigation = NavigationSystem.Of(harness.Loop);
         street = store.SpawnPoints[0].Position;
-        // Only shelves a shopper can reach: a front blocked by the next row would time a search of the whole floor
-        // that no shopper makes (they walk to the shelves the store can reach).
+        // The shelves a shopper can reach, and apart those whose front the next row blocks: a shopper sent there
+        // walks to the nearest point it can reach.
         var grid = navigation.GridAt(street) ?? throw new InvalidOperationException("the street has no walkable surface");
         var fronts = store.ShelvingUnits.Select(u => u.Front).ToArray();
         shelves = fronts.Where(f => navigation.Pathfinder.FindPath(grid, street, f, costs, corners) == NavPathStatus.Complete).ToArray();
-        if (shelves.Length < fronts.Length * 3 / 4)
-            throw new InvalidOperationException($"only {shelves.Length} of {fronts.Length} shelves can be reached from the street");
+        blockedShelves = fronts.Except(shelves).ToArray();
+        if (shelves.Length < fronts.Length * 3 / 4 || blockedShelves.Length == 0)
+            throw new InvalidOperationException($"{shelves.Length} of {fronts.Length} shelves can be reached from the street");
     }
 
     [Benchmark]
@@ -45,14 +47,20 @@ public class LateStoreNavigationBenchmark
 
     /// <summary>One path to each shelving unit in turn, reported per path.</summary>
     [Benchmark(OperationsPerInvoke = Pieces)]
-    public int PathFromTheStreetToAShelf()
+    public int PathFromTheStreetToAShelf() => PathsTo(shelves, NavPathStatus.Complete);
+
+    /// <summary>As <see cref="PathFromTheStreetToAShelf"/>, to the shelves whose front is out of reach.</summary>
+    [Benchmark(OperationsPerInvoke = Pieces)]
+    public int PathFromTheStreetToABlockedShelf() => PathsTo(blockedShelves, NavPathStatus.Partial);
+
+    private int PathsTo(Vector3[] targets, NavPathStatus expected)
     {
         var found = 0;
         for (var i = 0; i < Pieces; i++)
         {
-            var shelf = shelves[i % shelves.Length];
+            var shelf = targets[i % targets.Length];
             var grid = navigation.GridAt(street) ?? throw new InvalidOperationException("the street has no walkable surface");
-            if (navigation.Pathfinder.FindPath(grid, street, shelf, costs, corners) == NavPathStatus.Complete) found++;
+            if (navigation.Pathfinder.FindPath(grid, street, shelf, costs, corners) == expected) found++;
         }
         return found;
     }

@@ -12,8 +12,8 @@ using Quorrin.Tallybrook.Engine.Tweening;
 namespace Quorrin.Tallybrook.Demos;
 
 /// <summary>
-/// The shoppers on show: every look in a row, two of them walking up and down, three reaching for cartons on a low,
-/// a middle and a top shelf (the carton leaps into the hand at the moment of the pick and goes back afterwards), and
+/// The shoppers on show: every look in a row, two of them walking up and down, five reaching for cartons on shelves
+/// from the floor to the top (the carton leaps into the hand at the moment of the pick and goes back afterwards), and
 /// two holding out cash and card as they would at the till.
 /// </summary>
 public sealed class PeopleDemoScene : Scene
@@ -43,26 +43,27 @@ public sealed class PeopleDemoScene : Scene
         Block("back wall", new Vector3(0, 1.5f, 4.4f), new Vector3(14, 3, 0.2f), Wall);
 
         var looks = CustomerLooks.All.Skip(6).ToArray();
-        // A shelf turned to the camera, three boards at the pick heights the customers use, one shopper at each.
+        // A shelf turned to the camera, boards at the heights the shop's shelves use, one shopper at each, standing
+        // where a shopper steps up to take goods: the carton 0.15 m into the board, the body 0.4 m in front of it.
         var corner = new SceneObject("Shelf corner").Transform;
         corner.Position = new Vector3(-2.6f, 0, 2.6f);
         corner.Rotation = Rotation.Euler(0, 140, 0);
         Block("upright left", new Vector3(-1.7f, 1.05f, 0), new Vector3(0.05f, 2.1f, 0.5f), Steel, corner);
         Block("upright right", new Vector3(1.7f, 1.05f, 0), new Vector3(0.05f, 2.1f, 0.5f), Steel, corner);
-        var heights = new[] { 0.3f, 1.0f, 1.7f };
-        var triggers = new[] { CustomerAnimation.PickLow, CustomerAnimation.PickMedium, CustomerAnimation.PickHigh };
+        var heights = new[] { 0.12f, 0.3f, 0.6f, 1.1f, 1.7f };
         foreach (var h in heights) Block("board", new Vector3(0, h - 0.02f, 0), new Vector3(3.4f, 0.04f, 0.5f), Steel, corner);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < heights.Length; i++)
         {
-            var x = -1.1f + 1.1f * i;
-            var picker = CustomerBody.Build(looks[i], looks[i].Name + " picking");
+            var x = -1.36f + 0.68f * i;
+            var look = looks[(6 + i) % looks.Length];
+            var picker = CustomerBody.Build(look, look.Name + " picking");
             picker.Root.Transform.SetParent(corner, keepWorldPose: false);
-            picker.Root.Transform.LocalPosition = new Vector3(x, 0, 0.95f);
+            picker.Root.Transform.LocalPosition = new Vector3(x, 0, 0.55f);
             picker.Root.Transform.LocalRotation = Rotation.Euler(0, 180, 0);
             picker.Cash.SetActive(false);
             picker.Card.SetActive(false);
-            var carton = Block("carton", new Vector3(x - 0.25f, heights[i] + 0.08f, 0.15f), new Vector3(0.12f, 0.16f, 0.1f), Carton, corner);
-            picker.Root.AddComponent(new ReachOverAndOver { Body = picker, Trigger = triggers[i], Goods = carton.Transform, Delay = 0.4f * i });
+            var carton = Block("carton", new Vector3(x - 0.17f, heights[i] + 0.08f, 0.15f), new Vector3(0.12f, 0.16f, 0.1f), Carton, corner);
+            picker.Root.AddComponent(new ReachOverAndOver { Body = picker, Height = heights[i], Goods = carton.Transform, Delay = 0.4f * i });
         }
 
         for (var i = 0; i < 2; i++)
@@ -101,7 +102,7 @@ public sealed class PeopleDemoScene : Scene
     private sealed class ReachOverAndOver : Behaviour
     {
         public required CustomerBody Body { get; init; }
-        public required string Trigger { get; init; }
+        public required float Height { get; init; }
         public required Transform Goods { get; init; }
         public float Delay { get; init; }
 
@@ -112,7 +113,8 @@ public sealed class PeopleDemoScene : Scene
         protected override void Start()
         {
             Body.Animator.AddEventHandler(CustomerAnimation.OnPick, _ => picked = true);
-            if (Trigger == CustomerAnimation.PickMedium) Body.Animator.SetBool(CustomerAnimation.ReachDown, true);
+            Body.Animator.SetBool(CustomerAnimation.ReachDown, Height < CustomerAnimation.WaistShelfBelow);
+            Body.Animator.SetBool(CustomerAnimation.ReachFloor, Height < CustomerAnimation.FloorShelfBelow);
             StartSequence(Loop());
         }
 
@@ -129,7 +131,7 @@ public sealed class PeopleDemoScene : Scene
             var home = Goods.Position;
             while (true)
             {
-                Body.Animator.SetTrigger(Trigger);
+                Body.Animator.SetTrigger(CustomerAnimation.PickFor(Height));
                 var hand = Body.Animator.Hand(HandSide.Right);
                 hand.Position = Goods.Position;
                 hand.Rotation = Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -80f * MathF.PI / 180f);

@@ -28,6 +28,7 @@ public sealed partial class Animator
             result.BlendToward(layerPose, LayerWeight(i), layer.Layer.Mask);
         }
         rig.Apply(result);
+        if (result.FeetPlanted > 0) rig.PlantFeet(Math.Min(result.FeetPlanted, 1f));
         foreach (var side in BothSides)
         {
             var goal = hands[(int)side];

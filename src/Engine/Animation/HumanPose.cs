@@ -16,6 +16,12 @@ public sealed class HumanPose
 
     public Vector3 HipsOffset { get; set; }
 
+    /// <summary>
+    /// How firmly the feet stay where they stand at rest (0 to 1): at 1 the legs bend, knees forward, to keep each
+    /// ankle in place however the hips move, so a pose that lowers or shifts the hips needs no leg angles of its own.
+    /// </summary>
+    public float FeetPlanted { get; set; }
+
     public Quaternion this[HumanBone bone]
     {
         get => rotations[(int)bone];
@@ -37,12 +43,14 @@ public sealed class HumanPose
     {
         Array.Fill(rotations, Quaternion.Identity);
         HipsOffset = Vector3.Zero;
+        FeetPlanted = 0;
     }
 
     public void CopyFrom(HumanPose other)
     {
         Array.Copy(other.rotations, rotations, BoneCount);
         HipsOffset = other.HipsOffset;
+        FeetPlanted = other.FeetPlanted;
     }
 
     /// <summary>Moves this pose toward <paramref name="other"/> by <paramref name="weight"/> (0 keeps it, 1 becomes it), for the bones in <paramref name="mask"/> (all when null).</summary>
@@ -53,6 +61,10 @@ public sealed class HumanPose
         for (var i = 0; i < BoneCount; i++)
             if (mask is null || mask.Contains((HumanBone)i))
                 rotations[i] = Quaternion.Slerp(rotations[i], other.rotations[i], weight);
-        if (mask is null || mask.Contains(HumanBone.Hips)) HipsOffset = Vector3.Lerp(HipsOffset, other.HipsOffset, weight);
+        if (mask is null || mask.Contains(HumanBone.Hips))
+        {
+            HipsOffset = Vector3.Lerp(HipsOffset, other.HipsOffset, weight);
+            FeetPlanted += (other.FeetPlanted - FeetPlanted) * weight;
+        }
     }
 }

@@ -34,6 +34,55 @@ public sealed partial class HumanoidRig : Component
     }
 
     /// <summary>
+    /// Bends each leg so that its ankle moves back toward where it stands at rest by <paramref name="weight"/>, the
+    /// knee bending forward, and turns the foot level with the ground again; a leg too short for its goal stands
+    /// straight with the heel lifted.
+    /// </summary>
+    public void PlantFeet(float weight)
+    {
+        if (weight <= 0) return;
+        PlantFoot(HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot, weight);
+        PlantFoot(HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot, weight);
+    }
+
+    private void PlantFoot(HumanBone thigh, HumanBone shin, HumanBone ankle, float weight)
+    {
+        if (this[thigh] is not { } upper || this[shin] is not { } lower || this[ankle] is not { } foot || this[HumanBone.Hips] is null) return;
+        var root = Transform;
+        var target = Vector3.Lerp(foot.Position, root.TransformPoint(RestLocal(ankle)), weight);
+        TwoBoneReach.Solve(upper, lower, foot, target, root.Forward);
+        var level = root.Rotation * RestTurn(ankle);
+        foot.Rotation = Quaternion.Slerp(foot.Rotation, level, weight);
+    }
+
+    /// <summary>Where a bone stands in the root's space at rest, down the chain from the hips.</summary>
+    private Vector3 RestLocal(HumanBone bone)
+    {
+        var chain = Chain(bone);
+        var position = hipsRest;
+        var turn = restRotations[(int)HumanBone.Hips];
+        for (var i = 1; i < chain.Length; i++)
+        {
+            position += Vector3.Transform(this[chain[i]]!.LocalPosition, turn);
+            turn *= restRotations[(int)chain[i]];
+        }
+        return position;
+    }
+
+    /// <summary>A bone's rest rotation relative to the root.</summary>
+    private Quaternion RestTurn(HumanBone bone)
+    {
+        var turn = Quaternion.Identity;
+        foreach (var b in Chain(bone)) turn *= restRotations[(int)b];
+        return turn;
+    }
+
+    private static HumanBone[] Chain(HumanBone ankle) => ankle == HumanBone.LeftFoot ? LeftLeg : RightLeg;
+
+    private static readonly HumanBone[] LeftLeg = [HumanBone.Hips, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot];
+    private static readonly HumanBone[] RightLeg = [HumanBone.Hips, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot];
+
+    /// <summary>
     /// Bends the arm (upper arm, forearm, hand) so that the hand moves toward <paramref name="position"/> and turns
     /// toward <paramref name="rotation"/> by <paramref name="weight"/>, the elbow bending down and back.
     /// </summary>

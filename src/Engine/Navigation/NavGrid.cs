@@ -7,7 +7,7 @@ namespace Quorrin.Tallybrook.Engine.Navigation;
 /// A built walkable surface: a grid of square cells over the build bounds, each with the height of the floor an
 /// agent stands on there (NaN where no agent fits) and the navigation area that covers it.
 /// </summary>
-public sealed class NavGrid
+public sealed partial class NavGrid
 {
     internal NavGrid(Vector3 origin, float cellSize, int width, int depth, float maxClimb)
     {
@@ -44,7 +44,7 @@ public sealed class NavGrid
 
     // Runs over every cell, the first time before the runtime has seen it often enough to optimise it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal void Link()
+    internal void Link(int[] scratch)
     {
         var h = Heights;
         var climb = MaxClimb;
@@ -67,6 +67,7 @@ public sealed class NavGrid
             Links[i] = (byte)links;
         }
         Blocks = new NavBlocks(this);
+        Regions = LabelRegions(scratch);
     }
 
     public int WalkableCellCount

@@ -32,7 +32,8 @@ internal sealed class NavGridBuilder
         FindFloors(grid, settings);
         Erode(grid, settings.AgentRadius);
         for (var i = 0; i < areas.Count; i++) Paint(grid, areas[i].Area, SolidVolume.Of(areas[i]));
-        grid.Link();
+        // The distances are done with: their room serves the links' own work.
+        grid.Link(distance);
         return grid;
     }
 

@@ -46,7 +46,15 @@ public sealed partial class NavPathfinder
         var snappedGoal = grid.NearestWalkable(goal, 0.75f);
         Reserve(grid.Width * grid.Depth);
 
-        var reached = Search(grid, from, snappedGoal, goal, areaCosts, out var end);
+        // A goal off the surface or on another piece of it is out of reach: the path ends at the cell nearest to it
+        // on the start's piece, found there rather than by searching every cell the start can reach. (A goal beyond
+        // the grid's edge still takes the search.)
+        var target = snappedGoal;
+        var regions = grid.Regions;
+        var (aimX, aimZ) = snappedGoal >= 0 ? (snappedGoal % grid.Width, snappedGoal / grid.Width) : grid.CellOf(goal);
+        var outOfReach = snappedGoal < 0 ? grid.Contains(goal) : regions[snappedGoal] != regions[from];
+        if (outOfReach) target = grid.NearestInRegion(aimX, aimZ, regions[from], Math.Max(grid.Width, grid.Depth));
+        var reached = Search(grid, from, target, goal, areaCosts, out var end) && !outOfReach;
         cells.Clear();
         for (var c = end; c != -1; c = nodes[c].Parent) cells.Add(c);
         cells.Reverse();

@@ -51,9 +51,17 @@ public sealed partial class Customer
     /// <summary>Walks to <paramref name="position"/>, then waits for the end of that frame.</summary>
     private IEnumerator MoveTo(Vector3 position)
     {
-        agent?.SetDestination(position);
+        WalkTowards(position);
         while (!HasArrived()) yield return null;
         yield return WaitForEndOfFrame.Instance;
+    }
+
+    /// <summary>Sends the agent to <paramref name="position"/>, letting it go if a step up to a shelf held it.</summary>
+    private void WalkTowards(Vector3 position)
+    {
+        if (agent is null) return;
+        agent.IsStopped = false;
+        agent.SetDestination(position);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorrin.Tallybrook.Core;
+using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
@@ -49,7 +50,7 @@ public sealed partial class Customer
         if (next is null || store is null) yield break;
 
         store.UnregisterShelvingUnit(next);
-        agent?.SetDestination(next.Front);
+        WalkTowards(next.Front);
         while (true)
         {
             if (HasArrived())
@@ -60,7 +61,7 @@ public sealed partial class Customer
             // A unit the player picks up (or packs away) is given up on the spot; it is checked in again where it is put down.
             if (next.IsMoving || next.IsDestroyed)
             {
-                agent?.SetDestination(Transform.Position);
+                WalkTowards(Transform.Position);
                 shelvingUnit = null;
                 yield break;
             }
@@ -90,7 +91,15 @@ public sealed partial class Customer
         var model = shelf.TakeProductModel();
         if (!unit.IsOpen) unit.Open(forced: true, playSFX: false);
         var height = shelf.Transform.Position.Y;
+        var home = (Transform.Position, Transform.Rotation);
+        var volume = unit.GetComponent<BoxCollider>() ?? shelf.GetComponent<BoxCollider>();
+        // The step up to the shelf goes with the reach's first half, and the step back with its last, so taking
+        // goods from close up costs a shopper no more time than reaching from where the walk ended.
+        if (model is not null && volume is not null
+            && ReachStand(home.Position, model.Transform.Position, shelf.Transform.Forward, volume, height) is { } stand)
+            StartSequence(StepTo(stand.Position, stand.Rotation, ReachInSeconds));
         animator?.SetBool(CustomerAnimation.ReachDown, height < CustomerAnimation.WaistShelfBelow);
+        animator?.SetBool(CustomerAnimation.ReachFloor, height < CustomerAnimation.FloorShelfBelow);
         animator?.SetTrigger(CustomerAnimation.PickFor(height));
         ReachFor(model);
         // An animator that never plays the reach (switched off, or a template without it) must not freeze the shopper.
@@ -105,6 +114,7 @@ public sealed partial class Customer
             model.Transform.LocalMoveTo(Vector3.Zero, IntoHandSeconds);
         }
         isPicking = false;
+        var stepBack = StartSequence(StepTo(home.Position, home.Rotation, ReachOutSeconds + IntoHandSeconds));
 
         // Back at rest: the reach has played out, on the frame after it is seen idle.
         waited = 0f;
@@ -116,6 +126,8 @@ public sealed partial class Customer
         }
 
         if (model is not null) SceneObject.Destroy(model);
+        yield return stepBack;
+        if (agent is not null) agent.IsStopped = false;
         yield return new WaitForSeconds(0.5f);
         if (!unit.IsDestroyed) store?.RegisterShelvingUnit(unit);
     }

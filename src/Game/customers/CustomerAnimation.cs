@@ -17,8 +17,14 @@ public static class CustomerAnimation
     /// <summary>Set with a medium pick for goods below waist height, so the reach bends down to them.</summary>
     public const string ReachDown = "ReachDown";
 
+    /// <summary>Set with a low pick for goods at the foot of a shelf, so the shopper goes down on one knee.</summary>
+    public const string ReachFloor = "ReachFloor";
+
     /// <summary>Medium picks from shelves lower than this bend at the waist.</summary>
-    public const float WaistShelfBelow = 1.0f;
+    public const float WaistShelfBelow = 0.8f;
+
+    /// <summary>Low picks from shelves lower than this go down on one knee.</summary>
+    public const float FloorShelfBelow = 0.25f;
 
     /// <summary>Shelves lower than this (world height, metres) are reached low; exactly this height counts as medium.</summary>
     public const float LowShelfBelow = 0.5f;

@@ -131,6 +131,38 @@ public sealed class AnimatorTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, -0.35f, -0.08f)] // a squat, the hips low and a little back
+    [InlineData(0f, -0.08f, 0.06f)]  // a small step of the weight forward
+    [InlineData(0.05f, -0.04f, 0f)]  // the weight shifted onto one leg
+    public void Planted_feet_stay_where_they_stand_while_the_hips_move_and_the_knees_bend_forward(float x, float y, float z)
+    {
+        _ = new GameLoop(3) { RethrowExceptions = true };
+        var person = new SceneObject("person");
+        person.Transform.Rotation = Rotation.Euler(0, 30, 0);
+        var rig = HumanoidRig.Build(person);
+        var pose = new HumanPose();
+        rig.Apply(pose);
+        var feet = new[] { rig[HumanBone.LeftFoot]!.Position, rig[HumanBone.RightFoot]!.Position };
+
+        pose.HipsOffset = new Vector3(x, y, z);
+        pose.FeetPlanted = 1f;
+        rig.Apply(pose);
+        rig.PlantFeet(pose.FeetPlanted);
+
+        var forward = person.Transform.Forward;
+        foreach (var (side, rest) in new[] { (HumanBone.LeftUpperLeg, feet[0]), (HumanBone.RightUpperLeg, feet[1]) })
+        {
+            var ankle = rig[side + 2]!.Position;
+            Assert.True(Vector3.Distance(ankle, rest) < 0.002f, $"{side}: ankle at {ankle}, stood at {rest}");
+            Assert.True(Vector3.Dot(rig[side + 2]!.Up, Vector3.UnitY) > 0.99f, "the foot stays level");
+            var hip = rig[side]!.Position;
+            var knee = rig[side + 1]!.Position;
+            var middle = (hip + ankle) / 2;
+            Assert.True(Vector3.Dot(knee - middle, forward) > -1e-3f, $"{side}: the knee bends backward");
+        }
+    }
+
     [Fact]
     public void An_upper_layer_overrides_only_its_masked_bones_by_its_weight()
     {

@@ -25,6 +25,11 @@ public sealed class PathSearchTests
         var wall = agentRadius > 0 ? 0.2f : 0.04f;
         f.StaticBox("wall west", new Vector3(-9.3f, 1, 2), new Vector3(1.4f, 2, wall));
         f.StaticBox("wall middle", new Vector3(-0.2f, 1, 2), new Vector3(14.8f, 2, wall));
+        // A closed pen: what is inside it cannot be reached from outside.
+        f.StaticBox("pen north", new Vector3(7, 1, -6), new Vector3(2.2f, 2, 0.2f));
+        f.StaticBox("pen south", new Vector3(7, 1, -8), new Vector3(2.2f, 2, 0.2f));
+        f.StaticBox("pen east", new Vector3(8, 1, -7), new Vector3(0.2f, 2, 2.2f));
+        f.StaticBox("pen west", new Vector3(6, 1, -7), new Vector3(0.2f, 2, 2.2f));
         foreach (var x in new[] { -5.5f, -1f, 3.5f })
         foreach (var z in new[] { -2f, -5f })
             f.StaticBox("shelf", new Vector3(x, 1, z), new Vector3(3f, 2, 0.6f));
@@ -59,7 +64,7 @@ public sealed class PathSearchTests
         var corners = new List<Vector3>();
 
         Assert.Equal(NavPathStatus.Complete, finder.FindPath(grid, start, goal, costs, corners));
-        var cheapest = CheapestCost(grid, grid.NearestWalkable(start, 1f), grid.NearestWalkable(goal, 0.75f), costs);
+        var cheapest = CheapestCosts(grid, grid.NearestWalkable(start, 1f), costs)[grid.NearestWalkable(goal, 0.75f)];
         Assert.InRange(finder.LastCost, cheapest - 1e-3f, cheapest * 1.05f);
         Assert.Equal(goal, corners[^1]);
         for (var i = 1; i < corners.Count; i++)
@@ -75,8 +80,31 @@ public sealed class PathSearchTests
         }
     }
 
-    /// <summary>Dijkstra over every cell with the search's own step costs.</summary>
-    private static float CheapestCost(NavGrid grid, int from, int to, float[] costs)
+    [Theory]
+    [InlineData(0.3f, -6f, -8f)]
+    [InlineData(0.3f, 7.5f, -3f)]
+    [InlineData(0f, -4f, 6f)]
+    public void A_goal_out_of_reach_ends_the_path_at_the_reachable_cell_nearest_to_it(float radius, float fromX, float fromZ)
+    {
+        var grid = Floor(radius);
+        var costs = Enumerable.Repeat(1f, NavAgent.AreaCount).ToArray();
+        var goal = new Vector3(7.3f, 0, -7.2f);
+        var corners = new List<Vector3>();
+
+        Assert.Equal(NavPathStatus.Partial, new NavPathfinder().FindPath(grid, new Vector3(fromX, 0, fromZ), goal, costs, corners));
+        var reach = CheapestCosts(grid, grid.NearestWalkable(new Vector3(fromX, 0, fromZ), 1f), costs);
+        var (gx, gz) = grid.CellOf(goal);
+        var nearest = Enumerable.Range(0, reach.Length).Where(c => float.IsFinite(reach[c])).Min(c => Octile(c % grid.Width - gx, c / grid.Width - gz));
+        var (ex, ez) = grid.CellOf(corners[^1]);
+        Assert.Equal(nearest, Octile(ex - gx, ez - gz), 3);
+        Assert.True(float.IsFinite(reach[ez * grid.Width + ex]));
+    }
+
+    private static float Octile(int dx, int dz) =>
+        Math.Max(Math.Abs(dx), Math.Abs(dz)) + (MathF.Sqrt(2) - 1) * Math.Min(Math.Abs(dx), Math.Abs(dz));
+
+    /// <summary>Dijkstra over every cell with the search's own step costs: the cheapest cost to each, infinite where out of reach.</summary>
+    private static float[] CheapestCosts(NavGrid grid, int from, float[] costs)
     {
         var best = new float[grid.Width * grid.Depth];
         Array.Fill(best, float.PositiveInfinity);
@@ -85,7 +113,6 @@ public sealed class PathSearchTests
         open.Enqueue(from, 0);
         while (open.TryDequeue(out var cell, out var cost))
         {
-            if (cell == to) return cost;
             if (cost > best[cell]) continue;
             var (x, z) = (cell % grid.Width, cell / grid.Width);
             for (var d = 0; d < 8; d++)
@@ -99,6 +126,6 @@ public sealed class PathSearchTests
                 open.Enqueue(next, cost + step);
             }
         }
-        return float.PositiveInfinity;
+        return best;
     }
 }

@@ -29,7 +29,12 @@ public sealed class CustomerTests
         var states = new List<string>();
         var goods = unit.Shelves[0].ProductModels[^1].Transform;
         var reachAtPick = float.NaN;
-        animator.AddEventHandler(CustomerAnimation.OnPick, _ => reachAtPick = Vector3.Distance(customer.HandAttachments!.Grip!.Position, goods.Position));
+        var standAtPick = Vector3.Zero;
+        animator.AddEventHandler(CustomerAnimation.OnPick, _ =>
+        {
+            reachAtPick = Vector3.Distance(customer.HandAttachments!.Grip!.Position, goods.Position);
+            standAtPick = customer.Transform.Position;
+        });
 
         Assert.True(f.RunUntil(() =>
         {
@@ -41,9 +46,34 @@ public sealed class CustomerTests
         Assert.StartsWith(pick, states.First(s => s.StartsWith("Pick", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.True(reachAtPick < 0.12f, $"{height}: hand {reachAtPick:F3} m from the goods at the pick"); // the pick event comes as the hand closes on the goods (the grip sits 8 cm past the wrist)
         Assert.Equal(product, customer.Inventory[0]);
-        Assert.True(Vector3.Distance(unit.Front, customer.Transform.Position) < 0.05f);
+        // It stepped up to the shelf for the reach, and back to where its walk ended.
+        Assert.True(standAtPick.Z > unit.Front.Z + 0.15f, $"{height}: stood at {standAtPick} to reach, the walk ended at {unit.Front}");
+        Assert.True(f.RunUntil(() => Vector3.Distance(unit.Front, customer.Transform.Position) < 0.05f, 2f));
         Assert.Equal(3, unit.Shelves[0].Quantity);
         Assert.Equal(0, leaves());
+    }
+
+    // A unit 1.6 m wide and 0.5 m deep at the origin, its shelves facing +z; the shopper's walk ended at z = 1.
+    [Theory]
+    [InlineData(0.3f, 0.15f, 1.0f, 1.0f, 0.3f + 0.17f, 0.25f + 0.26f)]   // front row, off to the side: up to the unit, the right shoulder at the goods
+    [InlineData(0.75f, 0.15f, 1.0f, 1.0f, 0.6f, 0.25f + 0.26f)]          // at the unit's very end: stays a little inside it
+    [InlineData(0f, 0.2f, 0.15f, 1.0f, 0.17f, 0.25f + 0.4f)]             // the bottom shelf: more room for the knee
+    [InlineData(0f, 0.15f, 1.0f, 0.4f, 0.17f, 0.4f)]                     // the walk ended close already: no step back
+    public void A_shopper_steps_up_square_to_the_shelf_as_far_as_its_reach_and_room_allow(float goodsX, float goodsZ, float height, float homeZ, float x, float z)
+    {
+        using var f = new CustomerFixture();
+        var unit = new SceneObject("unit");
+        var volume = unit.AddComponent(new Engine.Physics.BoxCollider { Size = new Vector3(1.6f, 2f, 0.5f), Center = new Vector3(0, 1, 0) });
+
+        var stand = Customer.ReachStand(new Vector3(0, 0, homeZ), new Vector3(goodsX, height, goodsZ), Vector3.UnitZ, volume, height);
+
+        Assert.NotNull(stand);
+        Assert.Equal(x, stand.Value.Position.X, 2);
+        Assert.Equal(z, stand.Value.Position.Z, 2);
+        Assert.Equal(0f, stand.Value.Position.Y);
+        Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitZ, stand.Value.Rotation), -Vector3.UnitZ) > 0.999f, "faces the shelf");
+        // Goods on the far side of a double-sided unit: no step through it.
+        Assert.Null(Customer.ReachStand(new Vector3(0, 0, 1), new Vector3(goodsX, height, -goodsZ), -Vector3.UnitZ, volume, height));
     }
 
     [Theory]

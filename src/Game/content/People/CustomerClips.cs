@@ -29,64 +29,76 @@ internal static class CustomerClips
     private static AnimationClip Reach(string name, Action<float, HumanPose> pose) =>
         new AnimationClip(name, ReachSeconds, loop: false, (t, p) => pose(Extent(t), p)).AddEvent(CustomerAnimations.PickMoment, CustomerAnimation.OnPick);
 
-    /// <summary>A lunge down onto the back knee with a forward lean, the right hand down at the bottom shelf.</summary>
-    public static AnimationClip PickLow() => Reach(CustomerAnimation.PickLow, (k, p) =>
+    // The shopper has stepped up to the shelf (see Customer.ReachStand), so each reach is mostly the arm: the body
+    // leans only as far as the height of the shelf asks, and the feet stay where they stand.
+
+    /// <summary>Down on the back knee for goods at the foot of a shelf, the right hand down to them.</summary>
+    public static AnimationClip PickFloor() => Reach(CustomerAnimation.PickLow + " Floor", (k, p) =>
     {
-        Legs(p, k, back: (-17f, 95f, -60f), front: (-71f, 100f, -28f));
-        p.HipsOffset = new(0, -0.38f * k, 0.28f * k);
-        p.Turn(HumanBone.Spine, 58f * k, -6f * k);
-        p.Turn(HumanBone.Head, -34f * k);
+        Legs(p, k, back: (-12f, 100f, -62f), front: (-62f, 104f, -36f));
+        p.HipsOffset = new(0, -0.4f * k, 0.1f * k);
+        p.Turn(HumanBone.Spine, 44f * k, -6f * k);
+        p.Turn(HumanBone.Head, -26f * k);
         p.Turn(HumanBone.RightUpperArm, -40f * k, 0, 4f * k);
         p.Turn(HumanBone.RightLowerArm, -6f * k);
         p.Turn(HumanBone.LeftUpperArm, -30f * k, 0, -8f * k);
         p.Turn(HumanBone.LeftLowerArm, -40f * k);
     });
 
-    /// <summary>The right arm straight out at chest height, a small step of the weight forward.</summary>
-    public static AnimationClip PickMedium() => Reach(CustomerAnimation.PickMedium, (k, p) =>
+    /// <summary>A squat for a low shelf, knees forward over the planted feet, leaning in from the hips.</summary>
+    public static AnimationClip PickLow() => Reach(CustomerAnimation.PickLow, (k, p) =>
     {
-        p.Turn(HumanBone.RightUpperArm, -62f * k, 0, 3f * k);
-        p.Turn(HumanBone.RightLowerArm, -10f * k);
-        p.Turn(HumanBone.Spine, 26f * k, -10f * k);
-        p.Turn(HumanBone.Head, -14f * k);
-        p.Turn(HumanBone.LeftUpperArm, 14f * k, 0, -6f * k);
-        p.Turn(HumanBone.LeftLowerArm, -20f * k);
-        p.Turn(HumanBone.LeftUpperLeg, 12f * k);
-        p.Turn(HumanBone.RightUpperLeg, 8f * k);
-        p.Turn(HumanBone.RightLowerLeg, 6f * k);
-        p.Turn(HumanBone.LeftFoot, -10f * k);
-        p.Turn(HumanBone.RightFoot, -12f * k);
-        p.HipsOffset = new(0, -0.03f * k, 0.16f * k);
+        p.FeetPlanted = 1f;
+        p.HipsOffset = new(0, -0.36f * k, -0.1f * k);
+        p.Turn(HumanBone.Spine, 50f * k, -6f * k);
+        p.Turn(HumanBone.Head, -30f * k);
+        p.Turn(HumanBone.RightUpperArm, -40f * k, 0, 4f * k);
+        p.Turn(HumanBone.RightLowerArm, -6f * k);
+        p.Turn(HumanBone.LeftUpperArm, -24f * k, 0, -6f * k);
+        p.Turn(HumanBone.LeftLowerArm, -36f * k);
     });
 
-    /// <summary>A step in and a bow from the hips, the right arm reaching forward and down to a shelf below the waist.</summary>
+    /// <summary>The right arm out at chest height, a slight lean toward the shelf, the feet planted.</summary>
+    public static AnimationClip PickMedium() => Reach(CustomerAnimation.PickMedium, (k, p) =>
+    {
+        p.FeetPlanted = 1f;
+        p.HipsOffset = new(0, -0.04f * k, 0.03f * k);
+        p.Turn(HumanBone.RightUpperArm, -62f * k, 0, 3f * k);
+        p.Turn(HumanBone.RightLowerArm, -10f * k);
+        p.Turn(HumanBone.Spine, 22f * k, -8f * k);
+        p.Turn(HumanBone.Head, -12f * k);
+        p.Turn(HumanBone.LeftUpperArm, 8f * k, 0, -5f * k);
+        p.Turn(HumanBone.LeftLowerArm, -18f * k);
+    });
+
+    /// <summary>A bow from the hips for a shelf below the waist, the knees a little bent, the hips back over the heels.</summary>
     public static AnimationClip PickWaist() => Reach(CustomerAnimation.PickMedium + " Waist", (k, p) =>
     {
-        Legs(p, k, back: (-13f, 70f, -56f), front: (-53f, 74f, -21f));
-        p.HipsOffset = new(0, -0.2f * k, 0.25f * k);
-        p.Turn(HumanBone.Spine, 58f * k, -8f * k);
-        p.Turn(HumanBone.Head, -36f * k);
+        p.FeetPlanted = 1f;
+        p.HipsOffset = new(0, -0.16f * k, -0.08f * k);
+        p.Turn(HumanBone.Spine, 50f * k, -8f * k);
+        p.Turn(HumanBone.Head, -30f * k);
         p.Turn(HumanBone.RightUpperArm, -45f * k, 0, 4f * k);
         p.Turn(HumanBone.RightLowerArm, -6f * k);
         p.Turn(HumanBone.LeftUpperArm, -10f * k, 0, -6f * k);
         p.Turn(HumanBone.LeftLowerArm, -25f * k);
     });
 
-    /// <summary>Up on the toes, the right arm raised to the top shelf, looking up at it.</summary>
+    /// <summary>Standing tall, the right arm raised to the top shelf, looking up at it.</summary>
     public static AnimationClip PickHigh() => Reach(CustomerAnimation.PickHigh, (k, p) =>
     {
+        p.FeetPlanted = 1f;
+        p.HipsOffset = new(0, 0, 0.02f * k);
         p.Turn(HumanBone.RightUpperArm, -128f * k, 0, 6f * k);
         p.Turn(HumanBone.RightLowerArm, -8f * k);
-        p.Turn(HumanBone.Spine, 16f * k, -10f * k);
-        Legs(p, k, back: (14f, 4f, -10f), front: (-12f, 10f, 22f));
+        p.Turn(HumanBone.Spine, 6f * k, -8f * k);
         p.Turn(HumanBone.Head, -22f * k);
         p.Turn(HumanBone.LeftUpperArm, -10f * k, 0, -6f * k);
         p.Turn(HumanBone.LeftLowerArm, -20f * k);
-        p.HipsOffset = new(0, 0.03f * k, 0.2f * k);
     });
 
     /// <summary>
-    /// Bends the legs for a step in toward the shelf: the left leg stays behind, the right one steps forward. Each
+    /// Bends the legs for the kneel: the left leg stays behind, the right one steps forward. Each
     /// triple is thigh, knee and ankle in degrees at full extent (negative swings forward), so the feet stay on the floor.
     /// </summary>
     private static void Legs(HumanPose p, float k, (float Thigh, float Knee, float Ankle) back, (float Thigh, float Knee, float Ankle) front)
