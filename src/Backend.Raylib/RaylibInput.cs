@@ -48,8 +48,10 @@ public sealed partial class RaylibInput : InputSource
         skipMotion = false;
         wasOnScreen = onScreen;
         frame.Wheel = RL.GetMouseWheelMove();
+        // Each character as its UTF-16 units, without a string for it.
+        Span<char> units = stackalloc char[2];
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
-            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) frame.Typed.Append(char.ConvertFromUtf32(c));
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) frame.Typed.Append(units[..new System.Text.Rune(c).EncodeToUtf16(units)]);
     }
 
     protected override void ApplyCursor(bool locked, bool visible)

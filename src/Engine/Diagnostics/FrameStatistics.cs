@@ -23,6 +23,7 @@ public sealed class FrameStatistics : IFrameSystem
     private readonly List<float> frameMs = new(ExpectedFrames);
     private readonly List<int> triangles = new(ExpectedFrames);
     private readonly List<int> drawCalls = new(ExpectedFrames);
+    private readonly List<long> allocatedPerFrame = new(ExpectedFrames);
     private long allocatedInRun;
     private long lastAllocated;
     private double lastEndMs = double.NaN;
@@ -69,6 +70,7 @@ public sealed class FrameStatistics : IFrameSystem
         frameMs.Add((float)ms);
         triangles.Add(drawn.Triangles);
         drawCalls.Add(drawn.DrawCalls);
+        allocatedPerFrame.Add(allocatedThisFrame);
         allocatedInRun += allocatedThisFrame;
     }
 
@@ -91,6 +93,9 @@ public sealed class FrameStatistics : IFrameSystem
         json.WriteNumber("trianglesMedian", Percentile(triangles, 0.5));
         json.WriteNumber("drawCallsMedian", Percentile(drawCalls, 0.5));
         json.WriteNumber("allocatedBytesPerFrame", frameMs.Count == 0 ? 0 : Math.Round((double)allocatedInRun / frameMs.Count, 1));
+        // The mean counts what happens now and then (a car setting off, a label's new text, the save at quit); the
+        // median is what a steady frame allocates.
+        json.WriteNumber("allocatedBytesMedian", Percentile(allocatedPerFrame, 0.5));
         json.WriteNumber("warmUpFrames", WarmUpFrames);
         json.WriteEndObject();
     }

@@ -57,8 +57,11 @@ public sealed partial class GameLoop
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        Lifecycle.Broadcast(AllScenes(), b => b.InvokeOnApplicationPause(paused));
+        BroadcastPause(paused);
     }
+
+    // Apart, so that the closure is made only when the state changes: the window asks every frame.
+    private void BroadcastPause(bool paused) => Lifecycle.Broadcast(AllScenes(), b => b.InvokeOnApplicationPause(paused));
 
     /// <summary>Adds a system that takes part in the frame (input, physics, rendering, audio); kept in order of addition.</summary>
     public T AddSystem<T>(T system) where T : IFrameSystem

@@ -71,8 +71,9 @@ internal sealed class DrawList(RenderSystem system)
         }
         Transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
 
-        foreach (var b in system.StaticBatches.Batches)
-            if (frustum.MaySee(b.Centre, b.Radius, out _)) Statics.Add(b);
+        var batches = system.StaticBatches.Batches;
+        for (var i = 0; i < batches.Count; i++)
+            if (frustum.MaySee(batches[i].Centre, batches[i].Radius, out _)) Statics.Add(batches[i]);
             else Culled++;
 
         system.StillBatches.Refresh();

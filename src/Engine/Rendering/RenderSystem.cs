@@ -20,6 +20,7 @@ public sealed class RenderSystem : IFrameSystem
     private readonly List<(IOverlayDrawer Drawer, long Order)> overlays = new();
     private long overlaysAdded;
     private bool overlaysSorted = true;
+    private IOverlayDrawer[] drawing = [];
 
     private RenderSystem(GameLoop loop)
     {
@@ -129,17 +130,23 @@ public sealed class RenderSystem : IFrameSystem
         overlaysSorted = false;
     }
 
-    public void RemoveOverlay(IOverlayDrawer drawer) => overlays.RemoveAll(o => ReferenceEquals(o.Drawer, drawer));
+    public void RemoveOverlay(IOverlayDrawer drawer)
+    {
+        overlays.RemoveAll(o => ReferenceEquals(o.Drawer, drawer));
+        overlaysSorted = false;
+    }
 
     /// <summary>Runs every overlay drawer in order; the backend calls it after the 3D pass.</summary>
     public void DrawOverlays(IPainter2D painter)
     {
+        // Drawn from a copy, so a drawer may add or remove overlays; the copy is remade only when the set changed.
         if (!overlaysSorted)
         {
             overlays.Sort((a, b) => a.Drawer.OverlayOrder != b.Drawer.OverlayOrder ? a.Drawer.OverlayOrder.CompareTo(b.Drawer.OverlayOrder) : a.Order.CompareTo(b.Order));
             overlaysSorted = true;
+            drawing = overlays.ConvertAll(o => o.Drawer).ToArray();
         }
-        foreach (var (drawer, _) in overlays.ToArray())
+        foreach (var drawer in drawing)
         {
             try { drawer.DrawOverlay(painter); }
             catch (Exception e) { loop.ReportException(null, e); }

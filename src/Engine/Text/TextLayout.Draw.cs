@@ -15,11 +15,14 @@ public sealed partial class TextLayout
     public void Draw(IPainter2D painter, Vector2 origin, float boxWidth, float scale, Color color, bool oneColor = false)
     {
         if (color.A <= 0f) return;
-        foreach (var line in Lines)
+        // By index: the lines and runs are read-only lists, whose enumerators would be boxed at every draw.
+        for (var l = 0; l < Lines.Count; l++)
         {
+            var line = Lines[l];
             var left = origin.X + line.OffsetIn(boxWidth) * scale;
-            foreach (var run in line.Runs)
+            for (var r = 0; r < line.Runs.Count; r++)
             {
+                var run = line.Runs[r];
                 var runColor = !oneColor && run.Color is { } tagged ? tagged with { A = tagged.A * color.A } : color;
                 var position = new Vector2(MathF.Round(left + run.X * scale), MathF.Round(origin.Y + run.Top * scale));
                 if (run.IsSprite) DrawSprite(painter, run, position, scale, color.A);

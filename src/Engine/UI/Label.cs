@@ -74,11 +74,12 @@ public class Label : UiElement
             var key = (cachedKey!.Value, Rect.Size);
             if (fitted is not null && fittedKey == key) return fitted;
             float low = MathF.Min(MinFontSize, FontSize), high = FontSize;
-            var best = Build(low, wrap);
+            // The attempts are not cached: the full-size layout above stays the one compared each frame.
+            var best = TextLayout.Build(text, Settings(low, wrap), RichText);
             for (var i = 0; i < 7; i++)
             {
                 var mid = (low + high) / 2f;
-                var attempt = Build(mid, wrap);
+                var attempt = TextLayout.Build(text, Settings(mid, wrap), RichText);
                 if (Fits(attempt)) { best = attempt; low = mid; }
                 else high = mid;
             }
@@ -105,13 +106,18 @@ public class Label : UiElement
 
     private bool Fits(TextLayout layout) => layout.Size.Y <= Rect.Height + 0.01f && layout.Size.X <= Rect.Width + 0.01f;
 
+    // Asked for at every draw: the cached layout is compared field by field, so an unchanged label allocates nothing.
     private TextLayout Build(float size, float? wrap)
     {
-        var settings = new TextSettings { Fonts = Fonts, Size = size, WrapWidth = wrap, Align = Align, LineSpacing = LineSpacing, Sprites = Sprites };
-        var key = (text, RichText, settings);
-        if (cached is not null && cachedKey == key) return cached;
+        if (cached is not null && cachedKey is (var cachedText, var rich, var s) && rich == RichText && cachedText == text
+            && s.Fonts == Fonts && s.Size == size && s.WrapWidth == wrap && s.Align == Align && s.LineSpacing == LineSpacing && s.Sprites == Sprites)
+            return cached;
+        var settings = Settings(size, wrap);
         cached = TextLayout.Build(text, settings, RichText);
-        cachedKey = key;
+        cachedKey = (text, RichText, settings);
         return cached;
     }
+
+    private TextSettings Settings(float size, float? wrap) =>
+        new() { Fonts = Fonts, Size = size, WrapWidth = wrap, Align = Align, LineSpacing = LineSpacing, Sprites = Sprites };
 }

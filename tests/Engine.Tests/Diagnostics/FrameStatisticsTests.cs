@@ -65,6 +65,7 @@ public sealed class FrameStatisticsTests
         Assert.Equal(10, json.GetProperty("drawCallsMedian").GetDouble());
         Assert.InRange(json.GetProperty("trianglesMedian").GetDouble(), 11_000, 11_200);
         Assert.True(json.TryGetProperty("allocatedBytesPerFrame", out _));
+        Assert.True(json.TryGetProperty("allocatedBytesMedian", out _));
     }
 
     [Fact]

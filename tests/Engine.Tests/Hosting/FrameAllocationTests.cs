@@ -34,7 +34,12 @@ public sealed class FrameAllocationTests
         var wait = new WaitForSeconds(0.5f);
         ticker.StartSequence(Sleeper(wait));
         loop.Run(120);
-        SteadyFrames.AllocateNothing(() => loop.Step(1 / 60f), 120);
+        SteadyFrames.AllocateNothing(() =>
+        {
+            // As the window does before every frame.
+            loop.SetApplicationPaused(false);
+            loop.Step(1 / 60f);
+        }, 120);
         Assert.True(ticker.Ticks > 240);
     }
 
@@ -58,6 +63,39 @@ public sealed class FrameAllocationTests
         animator.SetBool("IsMoving", true);
         loop.Run(30);
         SteadyFrames.AllocateNothing(() => loop.Step(1 / 60f), 120);
+    }
+
+    [Fact]
+    public void Drawing_the_view_and_its_labelled_overlays_allocates_nothing_a_frame()
+    {
+        var ui = new UiFixture(1280, 720);
+        ui.Canvas.Add(new Label("Day 3   09:41", 30).At(Anchor.TopLeft, Vector2.Zero, new(300, 40)));
+        ui.Canvas.Add(new Label("<b>Cash</b> $1,234.50\n<color=#FF0000>Rent due</color>", 24).At(Anchor.TopLeft, new(0, 50), new(300, 80)));
+        // Too long for its box at its own size: drawn at the size that fits, found once.
+        ui.Canvas.Add(new Label("Outstanding Bills: 4 | Total Amount: $1,234.56", 60) { AutoSize = true, MinFontSize = 12, Wrap = false }
+            .At(Anchor.TopLeft, new(0, 140), new(400, 80)));
+        var system = RenderSystem.Of(ui.Loop);
+        system.AddOverlay(new InterfaceDrawer(ui.System));
+        var camera = new SceneObject("eye").AddComponent(new Camera());
+        var box = MeshShapes.Box(1, 1, 1);
+        var material = new Material();
+        for (var i = 0; i < 6; i++)
+        {
+            var thing = new SceneObject("thing");
+            thing.Transform.Position = new Vector3(i - 3, 0, 6);
+            thing.AddComponent(new MeshRenderer(box, material, isStatic: i % 2 == 0));
+        }
+        var painter = new NullPainter(ui.Screen);
+        SteadyFrames.AllocateNothing(() =>
+        {
+            system.DrawList.Build(camera);
+            system.DrawOverlays(painter);
+        }, 120);
+    }
+
+    private sealed class InterfaceDrawer(UiSystem ui) : IOverlayDrawer
+    {
+        public void DrawOverlay(IPainter2D painter) => ui.Draw(painter);
     }
 
     [Fact]

@@ -59,18 +59,31 @@ public sealed class AutoplayGrowthTests
     }
 
     [Fact]
-    public void A_store_with_money_to_spare_hires_a_cashier_first_and_keeps_a_month_of_wages_back()
+    public void A_store_with_money_to_spare_hires_a_cashier_first_and_keeps_its_wages_back()
     {
         using var harness = new StoreHarness(seed: 3);
-        SaveRichGame(harness, seed: 3, money: 4_000m, level: 1);
+        SaveRichGame(harness, seed: 3, money: 5_000m, level: 1);
 
         var run = AutoplayTests.PlayDays(harness, days: 1);
 
         var hired = Assert.Single(run.Data!.HiredEmployees);
         Assert.Equal(EmployeeType.Cashier, hired.Type);
         Assert.Equal(1, run.StaffHired);
-        // What the day spent after the hire still left the reserve and four weeks of the cashier's wages.
+        // What the day spent after the hire still left the reserve and the cashier's wages for the weeks kept.
         Assert.True(run.Data.PlayerMoney >= Autoplayer.GrowthReserve + Autoplayer.WageWeeksKept * 180m, $"{run.Data.PlayerMoney} left");
+        AssertBooksBalance(harness, run);
+    }
+
+    [Fact]
+    public void A_saved_day_that_has_already_taken_money_keeps_its_books_from_the_balance_it_opened_with()
+    {
+        using var harness = new StoreHarness(seed: 6);
+        // A reward collected in the night before the save: the day's summary holds it already.
+        SaveRichGame(harness, seed: 6, money: 2_000m, level: 1, data => data.Earn(33.40m));
+
+        var run = AutoplayTests.PlayDays(harness, days: 1);
+
+        Assert.Equal(2_000m, run.Ledger.StartBalance);
         AssertBooksBalance(harness, run);
     }
 
@@ -84,7 +97,7 @@ public sealed class AutoplayGrowthTests
     public void With_all_its_floor_a_rich_store_hires_a_cashier_then_a_stocker_then_a_janitor_and_a_sorter()
     {
         using var harness = new StoreHarness(seed: 4);
-        SaveRichGame(harness, seed: 4, money: 8_000m, level: 1, OpenAllTheFloor);
+        SaveRichGame(harness, seed: 4, money: 12_000m, level: 1, OpenAllTheFloor);
 
         var run = AutoplayTests.PlayDays(harness, days: 1);
 

@@ -20,8 +20,11 @@ public sealed partial class Autoplayer
     /// <summary>What each expansion owned adds to the reserve: four weeks of the rent and electricity it adds.</summary>
     public const decimal ReservePerExpansion = 100m;
 
-    /// <summary>Weeks of wages kept back for every worker hired, and for one about to be.</summary>
-    public const int WageWeeksKept = 4;
+    /// <summary>
+    /// Weeks of wages kept back for every worker hired, and for one about to be: two months, since a young store's
+    /// takings are far below any wage and the staff are paid out of what it has.
+    /// </summary>
+    public const int WageWeeksKept = 8;
 
     private static readonly Regex SalaryLine = new(@"\$(\d+) / (?:(\d+) days|day)", RegexOptions.CultureInvariant);
 

@@ -60,8 +60,8 @@ public sealed partial class Autoplayer
             boxes++;
             Add(plan, product);
         }
-        // With a stock room, a box of each product on sale waits on the racks for the shelves (and the stockers).
-        if (RackLevels().Count > 0)
+        // With a stocker at work, a box of each product on sale waits for it on the stock room's racks.
+        if (SceneSearch.Find<Staff.Stocker>(SceneObject.Scene) is not null && RackLevels().Count > 0)
             foreach (var product in shelvesOf.Keys.Where(catalogue.Contains).OrderBy(p => p.ProductID))
             {
                 if (boxes >= MaxBoxesPerOrder) break;

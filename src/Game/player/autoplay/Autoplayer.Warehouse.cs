@@ -179,14 +179,19 @@ public sealed partial class Autoplayer
         yield return WaitOrGiveUp(() => !tool.IsOpen, 1f);
     }
 
-    /// <summary>A level holding a product a shelf wants (empty or half sold) when no loose box of it is about.</summary>
+    /// <summary>
+    /// A level holding a product a shelf wants (empty or half sold) when no loose box of it is about. A shelf
+    /// labelled for its product is the stocker's while one works, and this player fetches for it only once it is empty.
+    /// </summary>
     private Rack? RackToFetchFrom()
     {
         var loose = LooseBoxes().Where(b => b.Quantity > 0).Select(b => b.Product).ToHashSet();
+        var stocker = SceneSearch.Find<Staff.Stocker>(SceneObject.Scene) is not null;
         foreach (var rack in RackLevels())
         {
             if (rack is not { Product: { } product, BoxQuantity: > 0 } || loose.Contains(product)) continue;
-            if (ShelfFor(product) is { IsTargeted: false } shelf && shelf.Quantity * 2 <= shelf.Capacity) return rack;
+            if (ShelfFor(product) is not { IsTargeted: false } shelf) continue;
+            if (shelf.Quantity == 0 || (shelf.Quantity * 2 <= shelf.Capacity && !(stocker && shelf.AssignedProduct == product))) return rack;
         }
         return null;
     }

@@ -49,8 +49,10 @@ public sealed class SoakLedger
     {
         begun = true;
         books = data;
-        StartBalance = data.PlayerMoney;
+        // A saved day may already have takings or costs (a reward collected at night): the run's sums count the
+        // whole of every day, so they start from the balance the day opened with.
         expectedBalance = data.PlayerMoney - (data.Data.CurrentSummary is { } today ? today.TotalRevenues - today.TotalSpending : 0m);
+        StartBalance = expectedBalance;
         startUnits = UnitsInStore(scene);
         foreach (var till in SceneSearch.All<CheckoutCounter>(scene)) till.OnItemScanned += _ => UnitsSold++;
         if (PC.Instance is { } computer) computer.OnOrdered += orders =>
