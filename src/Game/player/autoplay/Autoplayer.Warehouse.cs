@@ -157,11 +157,8 @@ public sealed partial class Autoplayer
     {
         Doing = "labelling a shelf";
         unlabelled.Add(shelf);
-        yield return WalkTo(shelf.ShelvingUnit!.Transform.TransformPoint(new Vector3(0, 0, 1.6f)) with { Y = 0 }, 0.3f);
-        var aim = shelf.Collider is { } c ? shelf.Transform.TransformPoint(c.Center) : shelf.Transform.Position;
-        yield return LookAt(aim, 0.5f);
-        yield return Frames(2);
-        if (!Offered(ui, ActionType.Label) || ui.LabelEditor is not LabelCustomizer tool) yield break;
+        yield return FaceShelf(shelf);
+        if (!Offered(ui, ActionType.Label) || player!.OfferedShelf != shelf || ui.LabelEditor is not LabelCustomizer tool) yield break;
         Hands.Tap(KeyBindings.KeyFor(ActionType.Label));
         yield return WaitOrGiveUp(() => tool.IsOpen, 1f);
         if (!tool.IsOpen) yield break;
