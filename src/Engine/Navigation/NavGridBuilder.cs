@@ -33,8 +33,7 @@ internal sealed class NavGridBuilder
         FindFloors(grid, settings);
         Erode(grid, settings.AgentRadius);
         for (var i = 0; i < areas.Count; i++) Paint(grid, areas[i].Area, SolidVolume.Of(areas[i]));
-        // The distances are done with: their room serves the links' own work.
-        grid.Link(distance);
+        grid.Link();
         return grid;
     }
 
