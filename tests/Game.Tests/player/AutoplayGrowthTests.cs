@@ -88,6 +88,25 @@ public sealed class AutoplayGrowthTests
         AssertBooksBalance(harness, run);
     }
 
+    [Fact]
+    public void A_store_whose_money_runs_below_a_fortnight_of_wages_lets_the_last_hired_go_and_keeps_the_rest()
+    {
+        using var harness = new StoreHarness(seed: 7);
+        // $700 is less than $150 and two weeks of the cashier's $180 and the janitor's $120, but covers the cashier's.
+        SaveRichGame(harness, seed: 7, money: 700m, level: 1, data =>
+        {
+            data.Data.HiredEmployees.Add(new EmployeeData(EmployeeType.Cashier, 0));
+            data.Data.HiredEmployees.Add(new EmployeeData(EmployeeType.Janitor, 0));
+        });
+
+        var run = AutoplayTests.PlayDays(harness, days: 1);
+
+        Assert.Equal([EmployeeType.Cashier], run.Data!.HiredEmployees.Select(e => e.Type));
+        Assert.Equal(1, run.StaffLetGo);
+        Assert.True(run.Data.PlayerMoney >= Autoplayer.OrderReserve + Autoplayer.StockWageWeeks * 180m, $"{run.Data.PlayerMoney} left");
+        AssertBooksBalance(harness, run);
+    }
+
     private static void OpenAllTheFloor(DataManager data)
     {
         data.Data.ExpansionLevel = 2;
