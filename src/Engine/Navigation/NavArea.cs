@@ -26,4 +26,12 @@ public sealed class NavArea : Scenes.Component
 
     /// <summary>Edge lengths in the object's local space, before scale (default 1 m).</summary>
     public Vector3 Size { get; set; } = Vector3.One;
+
+    protected override void OnActivationChanged(bool activeInHierarchy)
+    {
+        if (activeInHierarchy) NavigationSystem.Of(SceneObject.Loop).Add(this);
+        else NavigationSystem.Of(SceneObject.Loop).Remove(this);
+    }
+
+    protected override void OnRemoved() => NavigationSystem.Of(SceneObject.Loop).Remove(this);
 }

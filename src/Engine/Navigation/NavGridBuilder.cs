@@ -16,7 +16,8 @@ internal sealed class NavGridBuilder
     private byte[] spanCount = [];
     private int[] distance = [];
 
-    public NavGrid Build(NavSurfaceSettings settings, ReadOnlySpan<SolidVolume> solids, IReadOnlyList<NavArea> areas)
+    /// <summary>A grid from the first <paramref name="count"/> of <paramref name="solids"/> and the area volumes.</summary>
+    public NavGrid Build(NavSurfaceSettings settings, SolidVolume[] solids, int count, IReadOnlyList<NavArea> areas)
     {
         var min = settings.Min;
         var size = settings.Max - settings.Min;
@@ -28,12 +29,11 @@ internal sealed class NavGridBuilder
         Reserve(cells);
         Array.Clear(spanCount, 0, cells);
 
-        foreach (var solid in solids) Rasterise(grid, solid);
+        for (var i = 0; i < count; i++) Rasterise(grid, solids[i]);
         FindFloors(grid, settings);
         Erode(grid, settings.AgentRadius);
         for (var i = 0; i < areas.Count; i++) Paint(grid, areas[i].Area, SolidVolume.Of(areas[i]));
-        // The distances are done with: their room serves the links' own work.
-        grid.Link(distance);
+        grid.Link();
         return grid;
     }
 

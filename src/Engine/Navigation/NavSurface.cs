@@ -47,20 +47,19 @@ public sealed class NavSurface : Component
         var loop = SceneObject.Loop;
         // A rebuild is the navigation's work, whichever stage asked for it.
         var outer = loop.Stages.Enter(Hosting.FrameStage.Navigation);
-        // Arrays and lists of our own types, not of value types the runtime would compile its generic code for,
-        // keep the first build of a process short.
+        // A kept array, not a list of a value type whose generic code the runtime would compile first: the first
+        // build of a process stays short.
         var count = 0;
         if (loop.GetSystem<PhysicsWorld>() is { } physics)
             foreach (var registration in physics.Registrations)
             {
-                if (!Takes(registration.Collider) || SolidVolume.Of(registration.Collider) is not { } volume) continue;
+                if (!Takes(registration.Collider) || !SolidVolume.TryOf(registration.Collider, out var volume)) continue;
                 if (count == solids.Length) Array.Resize(ref solids, Math.Max(64, count * 2));
                 solids[count++] = volume;
             }
-        var areas = new List<NavArea>();
-        foreach (var root in loop.Scenes.ActiveScene.Roots) areas.AddRange(root.GetComponentsInChildren<NavArea>());
-        Grid = builder.Build(settings, solids.AsSpan(0, count), areas);
-        NavigationSystem.Of(loop).OnSurfaceBuilt(this);
+        var navigation = NavigationSystem.Of(loop);
+        Grid = builder.Build(settings, solids, count, navigation.Areas);
+        navigation.OnSurfaceBuilt(this);
         loop.Stages.Leave(outer);
     }
 

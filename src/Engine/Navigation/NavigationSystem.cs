@@ -8,6 +8,7 @@ public sealed class NavigationSystem : IFrameSystem
 {
     private readonly List<NavSurface> surfaces = new();
     private readonly List<NavAgent> agents = new();
+    private readonly List<NavArea> areas = new();
 
     public static NavigationSystem Of(GameLoop loop) => loop.GetOrAddSystem(() => new NavigationSystem());
 
@@ -15,6 +16,9 @@ public sealed class NavigationSystem : IFrameSystem
     public NavPathfinder Pathfinder { get; } = new();
 
     public IReadOnlyList<NavAgent> Agents => agents;
+
+    /// <summary>The active area volumes, which the next build paints.</summary>
+    internal IReadOnlyList<NavArea> Areas => areas;
 
     /// <summary>The built surface whose bounds hold the point (the first such), or null.</summary>
     public NavGrid? GridAt(Vector3 point)
@@ -28,6 +32,8 @@ public sealed class NavigationSystem : IFrameSystem
     internal void Remove(NavSurface surface) => surfaces.Remove(surface);
     internal void Add(NavAgent agent) { if (!agents.Contains(agent)) agents.Add(agent); }
     internal void Remove(NavAgent agent) => agents.Remove(agent);
+    internal void Add(NavArea area) { if (!areas.Contains(area)) areas.Add(area); }
+    internal void Remove(NavArea area) => areas.Remove(area);
 
     internal void OnSurfaceBuilt(NavSurface surface)
     {

@@ -21,8 +21,11 @@ public sealed partial class Customer
     /// <summary>How far the body's middle stands to the left of the goods, so the right arm reaches straight, metres.</summary>
     private const float ShoulderOffset = 0.17f;
 
-    /// <summary>Nearest a step-in stands to the side of the shelf unit, metres.</summary>
-    private const float SideClearance = 0.2f;
+    /// <summary>
+    /// How far inside the unit's sides the body's middle stays, metres: the whole body in front of the unit, clear
+    /// of a chiller door standing open at its hinge.
+    /// </summary>
+    private const float SideClearance = 0.3f;
 
     private bool reaching;
     private float reachWeight;

@@ -55,6 +55,9 @@ public sealed partial class Customer
         {
             if (HasArrived())
             {
+                // The doors open while the shopper turns to the unit, so they have swung clear before the shopper
+                // steps up to it.
+                if (!next.IsOpen) next.Open(forced: true, playSFX: false);
                 yield return LookAt(next.Transform.Position);
                 yield break;
             }

@@ -56,7 +56,7 @@ public sealed class CustomerTests
     // A unit 1.6 m wide and 0.5 m deep at the origin, its shelves facing +z; the shopper's walk ended at z = 1.
     [Theory]
     [InlineData(0.3f, 0.15f, 1.0f, 1.0f, 0.3f + 0.17f, 0.25f + 0.26f)]   // front row, off to the side: up to the unit, the right shoulder at the goods
-    [InlineData(0.75f, 0.15f, 1.0f, 1.0f, 0.6f, 0.25f + 0.26f)]          // at the unit's very end: stays a little inside it
+    [InlineData(0.75f, 0.15f, 1.0f, 1.0f, 0.5f, 0.25f + 0.26f)]          // at the unit's very end: stays inside it
     [InlineData(0f, 0.2f, 0.15f, 1.0f, 0.17f, 0.25f + 0.4f)]             // the bottom shelf: more room for the knee
     [InlineData(0f, 0.15f, 1.0f, 0.4f, 0.17f, 0.4f)]                     // the walk ended close already: no step back
     public void A_shopper_steps_up_square_to_the_shelf_as_far_as_its_reach_and_room_allow(float goodsX, float goodsZ, float height, float homeZ, float x, float z)

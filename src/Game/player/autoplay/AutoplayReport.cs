@@ -34,6 +34,8 @@ public static class AutoplayReport
             json.WriteNumber("staffHired", data.HiredEmployees.Count);
             json.WriteNumber("licensesBought", run.LicencesBought);
             json.WriteNumber("expansionsBought", run.ExpansionsBought);
+            json.WriteNumber("boxesRacked", run.BoxesRacked);
+            json.WriteNumber("shelvesLabelled", run.ShelvesLabelled);
             json.WriteNumber("exceptionsLogged", exceptions);
             json.WriteNumber("warningsLogged", warnings);
             json.WriteStartArray("objectsAlivePerDay");

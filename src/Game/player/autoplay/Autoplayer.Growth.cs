@@ -33,13 +33,11 @@ public sealed partial class Autoplayer
         (data.Get()?.PlayerMoney ?? 0m) - Reserve(monitor) - WageWeeksKept * extraWeeklyWage;
 
     /// <summary>The reserve as the computer's pages show the store now: the owned expansions and the wages of the staff marked hired.</summary>
-    private decimal Reserve(PCMonitor monitor)
-    {
-        var reserve = GrowthReserve + ReservePerExpansion * ExpansionRows(monitor).Count(e => !e.PurchaseButton.Active);
-        foreach (var row in StaffRows(monitor))
-            if (IsHired(row)) reserve += WageWeeksKept * WeeklyWage(row);
-        return reserve;
-    }
+    private decimal Reserve(PCMonitor monitor) =>
+        GrowthReserve + ReservePerExpansion * ExpansionRows(monitor).Count(e => !e.PurchaseButton.Active) + WageWeeksKept * StaffWeeklyWages(monitor);
+
+    /// <summary>The wages of everyone the staff page shows hired, by the week.</summary>
+    private static decimal StaffWeeklyWages(PCMonitor monitor) => StaffRows(monitor).Where(IsHired).Sum(WeeklyWage);
 
     /// <summary>The wage a staff row shows, by the week.</summary>
     private static decimal WeeklyWage(EmployeeListing row)
