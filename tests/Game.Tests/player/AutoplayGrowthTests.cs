@@ -5,6 +5,7 @@ using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Player.Autoplay;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Staff;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Game.Tests.Player;
 
@@ -131,10 +132,12 @@ public sealed class AutoplayGrowthTests
 
         var run = AutoplayTests.PlayDays(harness, days: 2);
 
+        var roots = harness.Loop.Scenes.ActiveScene.Roots;
+        Assert.True(roots.SelectMany(r => r.GetComponentsInChildren<Door>()).Single(d => d is not EntranceDoor).IsOpen);
         Assert.True(run.BoxesRacked >= 2, $"{run.BoxesRacked} boxes stored");
         Assert.Contains(WarehouseManager.Instance!.StorageRacks.SelectMany(r => r.Racks), l => l.BoxQuantity > 0);
         // The chiller's shelves are labelled with what the racks held, and the milk went up from the rack.
-        var chiller = harness.Loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Fridge>()).Single();
+        var chiller = roots.SelectMany(r => r.GetComponentsInChildren<Fridge>()).Single();
         Assert.True(run.ShelvesLabelled >= 1);
         Assert.Contains(chiller.Shelves, s => s.AssignedProduct?.ProductID == Milk && s.Product?.ProductID == Milk && s.Quantity > 0);
         Assert.Equal(2, run.Data!.HiredEmployees.Count);
