@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Platform;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Engine.Timing;
@@ -70,6 +71,7 @@ public sealed partial class GameLoop
         return system;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
         foreach (var s in systems)

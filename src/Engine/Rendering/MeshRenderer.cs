@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrin.Tallybrook.Engine.Rendering;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class MeshRenderer : RenderComponent
 
     public MeshRenderer() { }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MeshRenderer(Mesh mesh, Material material, bool isStatic = false)
     {
         this.mesh = mesh;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Scenes;
 
 namespace Quorrin.Tallybrook.Engine.Rendering;
@@ -35,6 +36,7 @@ public abstract class RenderComponent : Component
 
     protected sealed override void OnAttached() => attached = true;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnActivationChanged(bool activeInHierarchy) => Sync();
 
     protected override void OnRemoved()
@@ -42,6 +44,7 @@ public abstract class RenderComponent : Component
         if (registered) Leave();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sync()
     {
         if (!attached || IsDestroyed) return;
@@ -51,6 +54,7 @@ public abstract class RenderComponent : Component
         else Leave();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Join()
     {
         registered = true;

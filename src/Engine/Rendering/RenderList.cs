@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrin.Tallybrook.Engine.Rendering;
 
 /// <summary>
@@ -16,6 +18,7 @@ internal sealed class RenderList<T> where T : RenderComponent
     /// <summary>Grows whenever the set changes.</summary>
     public int Version { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(T item)
     {
         if (Contains(item)) return;

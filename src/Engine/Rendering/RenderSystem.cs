@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Hosting;
 
 namespace Quorrin.Tallybrook.Engine.Rendering;
@@ -111,6 +112,7 @@ public sealed class RenderSystem : IFrameSystem
 
     public int LiveMeshRendererCount => MeshRenderers.Count + StaticRenderers.Count;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void AddMeshRenderer(MeshRenderer r)
     {
         if (r.IsStatic && r.Material is not { Transparent: true }) StaticRenderers.Add(r);

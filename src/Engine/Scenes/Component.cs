@@ -9,7 +9,7 @@ public abstract class Component
     private SceneObject? owner;
 
     /// <summary>The object this component is attached to. Valid from the moment it is added.</summary>
-    public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public SceneObject SceneObject => owner ?? NotAttached();
 
     public Transform Transform => SceneObject.Transform;
 
@@ -20,6 +20,9 @@ public abstract class Component
     public bool IsDestroyPending { get; internal set; }
 
     internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+
+    // Kept out of the getter so that stays small enough to inline: it is read on every path a component takes.
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

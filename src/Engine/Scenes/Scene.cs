@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrin.Tallybrook.Engine.Scenes;
 
 /// <summary>
@@ -27,6 +29,7 @@ public abstract class Scene
     // Every object is made as a root and most are parented at once (a product under its shelf), so joining is
     // answered by the object's own mark and leaving searches from the newest end: restoring a stocked store makes
     // thousands of objects, and a scan of the whole root list for each made that quadratic.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void AddRoot(SceneObject o)
     {
         if (o.ListedAsRootOf == this) return;
@@ -34,6 +37,7 @@ public abstract class Scene
         o.ListedAsRootOf = this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RemoveRoot(SceneObject o)
     {
         if (o.ListedAsRootOf != this) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrin.Tallybrook.Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -13,6 +15,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Keeps the scene's root list in step with the hierarchy.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void OnParentChanged()
     {
         if (Transform.Parent is null)
@@ -28,6 +31,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Recomputes active-in-hierarchy for this subtree and tells components whose state changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RefreshActivation(bool wasActive)
     {
         var now = activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.activeInHierarchy ?? true);

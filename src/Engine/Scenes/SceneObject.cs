@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Hosting;
 
 namespace Quorrin.Tallybrook.Engine.Scenes;
@@ -15,6 +16,7 @@ public sealed partial class SceneObject
     private Scene? rootScene;
     private int layer;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SceneObject(string name = "Object", Transform? parent = null)
     {
         Name = name;
@@ -79,6 +81,7 @@ public sealed partial class SceneObject
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     /// <summary>Attaches an already constructed component; behaviours get Awake (and OnEnable) as their object is active.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T AddComponent<T>(T component) where T : Component
     {
         if (IsDestroyed) throw new InvalidOperationException($"{Name} has been destroyed.");

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorrin.Tallybrook.Engine.Scenes;
 
 /// <summary>
@@ -14,6 +16,7 @@ public abstract class Template
 
     protected abstract SceneObject Build();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal SceneObject Create()
     {
         var root = Build();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Platform;
 
 namespace Quorrin.Tallybrook.Engine.Scenes;
@@ -19,6 +20,7 @@ public sealed class Transform
     private bool dirty = true;
     private int version;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -72,6 +74,7 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         localPosition = position;
@@ -89,6 +92,7 @@ public sealed class Transform
     /// Moves this transform under <paramref name="parent"/> (null: to the scene root). With
     /// <paramref name="keepWorldPose"/> the object stays where it is in the world; without, its local values are kept.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
@@ -152,6 +156,7 @@ public sealed class Transform
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MarkDirty()
     {
         if (dirty) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorrin.Tallybrook.Engine.Physics;
 using Quorrin.Tallybrook.Engine.Scenes;
 
@@ -52,12 +53,8 @@ public abstract class ProductContainer : Behaviour
         Initialize(product);
         if (product.Model is not { } model) return;
         var count = Math.Min(quantity, Capacity - Quantity);
-        for (var i = 0; i < count; i++)
-        {
-            var unit = SceneObject.Instantiate(model, Transform);
-            unit.Transform.SetLocalPositionAndRotation(productPositions[Quantity], Quaternion.Identity);
-            productModels.Add(unit);
-        }
+        if (count <= 0) return;
+        SceneObject.InstantiateAll(model, Transform, CollectionsMarshal.AsSpan(productPositions).Slice(Quantity, count), productModels);
     }
 
     /// <summary>The counts that replace the computed fit for this kind of container, if the product asks for one.</summary>

@@ -159,6 +159,37 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Copies_made_in_one_batch_stand_at_their_places_under_the_parent_and_wake_together_in_order()
+    {
+        var loop = new GameLoop { RethrowExceptions = true };
+        var journal = new List<string>();
+        var shelf = new SceneObject("shelf");
+        shelf.Transform.Position = new System.Numerics.Vector3(10, 0, 0);
+        var made = 0;
+        var unit = new FuncTemplate("Unit", () =>
+        {
+            var root = new SceneObject("unit");
+            var id = $"u{made++}";
+            root.AddComponent(new Probe { Check = _ => journal.Add($"{id} sees {shelf.Transform.ChildCount}") });
+            return root;
+        });
+        var into = new List<SceneObject> { shelf };
+        System.Numerics.Vector3[] places = [new(0, 0, 1), new(0, 1, 0), new(1, 0, 0)];
+
+        SceneObject.InstantiateAll(unit, shelf.Transform, places, into);
+
+        Assert.Equal(["u0 sees 3", "u1 sees 3", "u2 sees 3"], journal);
+        Assert.Equal(4, into.Count);
+        Assert.Same(shelf, into[0]);
+        for (var i = 0; i < places.Length; i++)
+        {
+            Assert.Same(shelf.Transform, into[i + 1].Transform.Parent);
+            Assert.Equal(places[i] + new System.Numerics.Vector3(10, 0, 0), into[i + 1].Transform.Position);
+        }
+        Assert.Equal(["shelf"], loop.Scenes.ActiveScene.Roots.Select(r => r.Name));
+    }
+
+    [Fact]
     public void Disabling_a_behaviour_stops_its_updates_but_not_its_object()
     {
         var loop = new GameLoop { RethrowExceptions = true };

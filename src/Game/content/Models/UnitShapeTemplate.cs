@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Rendering;
 using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Products;
@@ -20,17 +21,24 @@ internal sealed class UnitShapeTemplate(string shape) : UnitModelTemplate(shape)
         var body = ModelColours.Hex(product.ModelColor, NeutralBody);
         var label = ModelColours.Hex(product.LabelColor, Color.White);
         var mesh = UnitShapes.Build(Name, body, label, out _);
-        template = new FuncTemplate(Name, () => Unit(mesh));
+        template = new PaintedUnit(Name, mesh);
         painted[product.ProductID] = template;
         return template;
     }
 
-    protected override SceneObject Build() => Unit(neutral ??= UnitShapes.Build(Name, NeutralBody, Color.White, out _));
+    protected override SceneObject Build() => Unit(Name, neutral ??= UnitShapes.Build(Name, NeutralBody, Color.White, out _));
 
-    private SceneObject Unit(Mesh mesh)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static SceneObject Unit(string name, Mesh mesh)
     {
-        var unit = new SceneObject(Name);
+        var unit = new SceneObject(name);
         unit.AddComponent(new MeshRenderer(mesh, ModelColours.VertexColoured));
         return unit;
+    }
+
+    // One product's units: a restored store builds tens of thousands of them, so straight to the shape.
+    private sealed class PaintedUnit(string name, Mesh mesh) : Template(name)
+    {
+        protected override SceneObject Build() => Unit(Name, mesh);
     }
 }
