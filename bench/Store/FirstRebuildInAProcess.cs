@@ -14,7 +14,8 @@ namespace Quorrin.Tallybrook.Bench.Store;
 /// The first rebuild of the walkable surface in a process, as a player loading a late game meets it: nothing of the
 /// navigation has run yet, so the time includes making its code ready (the goal is under 20 ms). The late store is
 /// saved once; each run is a fresh process that loads that save, lets the store rebuild its surface as it always does
-/// when the scene starts, and reports the navigation stage of that frame, then a second rebuild for comparison. The
+/// when the scene starts, and reports the navigation stage of that frame, then the first path (from the street to a
+/// shelf, which makes the search's own indexes of the surface) and a second rebuild for comparison. The
 /// stage timer is given one of three clocks a run: elapsed time, the thread's CPU time, and the time it spent
 /// compiling code.
 /// BenchmarkDotNet runs its suites in this process, where that code is long ready, so this is a mode of its own:
@@ -50,20 +51,22 @@ internal static class FirstRebuildInAProcess
 
         // Elapsed time is what a player waits; on a busy machine it is mostly waiting for a core, which the time this
         // thread spends on one leaves out.
-        var elapsed = (First: new List<double>(), Second: new List<double>());
-        var cpu = (First: new List<double>(), Second: new List<double>());
-        var compiling = (First: new List<double>(), Second: new List<double>());
+        var elapsed = (First: new List<double>(), Second: new List<double>(), Path: new List<double>());
+        var cpu = (First: new List<double>(), Second: new List<double>(), Path: new List<double>());
+        var compiling = (First: new List<double>(), Second: new List<double>(), Path: new List<double>());
         for (var i = 0; i < runs; i++)
         foreach (var (clock, into) in new[] { ("elapsed", elapsed), (Cpu, cpu), (Compiling, compiling) })
         {
             var line = RunInNewProcess(saveFile, clock).Split(' ');
             into.First.Add(double.Parse(line[0], CultureInfo.InvariantCulture));
             into.Second.Add(double.Parse(line[1], CultureInfo.InvariantCulture));
+            into.Path.Add(double.Parse(line[2], CultureInfo.InvariantCulture));
         }
         Directory.Delete(Path.GetDirectoryName(saveFile)!, recursive: true);
         Console.WriteLine($"First walkable-surface rebuild in a process, late store, {runs} processes a clock (goal < {GoalMs} ms):");
         Console.WriteLine($"  first   elapsed {Summary(elapsed.First)}; the thread's CPU time {Summary(cpu.First)}; of it compiling code {Summary(compiling.First)}");
         Console.WriteLine($"  second  elapsed {Summary(elapsed.Second)}; the thread's CPU time {Summary(cpu.Second)}; of it compiling code {Summary(compiling.Second)}");
+        Console.WriteLine($"  the first path, between them: elapsed {Summary(elapsed.Path)}; the thread's CPU time {Summary(cpu.Path)}; of it compiling code {Summary(compiling.Path)}");
     }
 
     private static string Summary(List<double> ms)
@@ -87,7 +90,7 @@ internal static class FirstRebuildInAProcess
         return output.Trim().Split('\n')[^1];
     }
 
-    /// <summary>In a fresh process: loads the save and returns "first second" in milliseconds of <paramref name="clock"/>.</summary>
+    /// <summary>In a fresh process: loads the save and returns "first second path" in milliseconds of <paramref name="clock"/>.</summary>
     private static string Run(string saveFile, string clock)
     {
         (Func<long> ticks, long perSecond) = clock switch
@@ -115,10 +118,17 @@ internal static class FirstRebuildInAProcess
         if (DataManager.Instance!.Data.ExpansionLevel < store.Expansions.Count || store.ShelvingUnits.Count < LateStore.Pieces)
             throw new InvalidOperationException($"the save brought back {DataManager.Instance.Data.ExpansionLevel} expansions and {store.ShelvingUnits.Count} pieces");
 
+        // The first path after it: the search's own indexes of the surface are made for it.
+        var costs = Enumerable.Repeat(1f, NavAgent.AreaCount).ToArray();
+        var corners = new List<System.Numerics.Vector3>();
         var before = ticks();
+        NavigationSystem.Of(harness.Loop).Pathfinder.FindPath(surface.Grid!, store.SpawnPoints[0].Position, store.ShelvingUnits[0].Front, costs, corners);
+        var path = (ticks() - before) * 1000.0 / perSecond;
+
+        before = ticks();
         surface.Build();
         var second = (ticks() - before) * 1000.0 / perSecond;
-        return string.Create(CultureInfo.InvariantCulture, $"{first:F3} {second:F3}");
+        return string.Create(CultureInfo.InvariantCulture, $"{first:F3} {second:F3} {path:F3}");
     }
 
     private static long ThreadCpuNanoseconds()

@@ -110,23 +110,34 @@ public sealed partial class Animator : Behaviour
     /// <summary>The reach goal of one hand.</summary>
     public HandGoal Hand(HandSide side) => hands[(int)side];
 
-    /// <summary>Advances playback now, outside the frame (tests, previews).</summary>
-    public void Advance(float seconds) => Play(seconds);
+    /// <summary>Advances playback now, outside the frame (tests, previews), and poses the rig whether seen or not.</summary>
+    public void Advance(float seconds) => Play(seconds, unseenMayWait: false);
 
     protected override void LateUpdate()
     {
         var stages = SceneObject.Loop.Stages;
         var outer = stages.Enter(Hosting.FrameStage.Animation);
-        Play(Time.DeltaTime);
+        Play(Time.DeltaTime, unseenMayWait: true);
         stages.Leave(outer);
     }
 
-    private void Play(float seconds)
+    private PoseCulling? culling;
+
+    // A rig out of view is posed only if it comes into view before the frame is drawn (see PoseCulling).
+    private void Play(float seconds, bool unseenMayWait)
     {
         if (controller is null) return;
         var dt = seconds * Speed;
         for (var i = 0; i < playback.Length; i++) Step(i, playback[i], dt);
-        if (Rig is { } target) ApplyPose(target);
+        if (Rig is not { } target) return;
+        if (unseenMayWait && (culling ??= PoseCulling.Of(SceneObject.Loop)).PutOff(this, target)) return;
+        ApplyPose(target);
+    }
+
+    /// <summary>Poses the rig from the playback as it stands.</summary>
+    internal void PoseNow()
+    {
+        if (controller is not null && Rig is { } target) ApplyPose(target);
     }
 
     private LayerPlayback Layer(int index)

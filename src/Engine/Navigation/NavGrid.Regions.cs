@@ -6,20 +6,23 @@ public sealed partial class NavGrid
 {
     /// <summary>
     /// Per cell, the number (from 1) of the piece of the surface it belongs to: cells of one piece reach each other,
-    /// cells of two never do. 0 off the surface.
+    /// cells of two never do. 0 off the surface. Numbered when the first path asks, so a rebuild that no path
+    /// follows does not pay for it.
     /// </summary>
-    internal int[] Regions { get; private set; } = [];
+    internal int[] Regions => regions ??= LabelRegions();
+
+    private int[]? regions;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    /// <param name="stack">At least a cell's worth of room for each cell.</param>
-    private int[] LabelRegions(int[] stack)
+    private int[] LabelRegions()
     {
-        var regions = new int[Width * Depth];
+        var labels = new int[Width * Depth];
+        var stack = new int[Width * Depth];
         var region = 0;
-        for (var seed = 0; seed < regions.Length; seed++)
+        for (var seed = 0; seed < labels.Length; seed++)
         {
-            if (regions[seed] != 0 || float.IsNaN(Heights[seed])) continue;
-            regions[seed] = ++region;
+            if (labels[seed] != 0 || float.IsNaN(Heights[seed])) continue;
+            labels[seed] = ++region;
             var top = 0;
             stack[top++] = seed;
             while (top > 0)
@@ -31,13 +34,13 @@ public sealed partial class NavGrid
                     if ((links & 1) == 0) continue;
                     var (dx, dz) = Directions[dir];
                     var next = cell + dz * Width + dx;
-                    if (regions[next] != 0) continue;
-                    regions[next] = region;
+                    if (labels[next] != 0) continue;
+                    labels[next] = region;
                     stack[top++] = next;
                 }
             }
         }
-        return regions;
+        return labels;
     }
 
     /// <summary>

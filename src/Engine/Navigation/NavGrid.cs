@@ -39,12 +39,14 @@ public sealed partial class NavGrid
     /// <summary>Per cell, one bit per neighbour an agent can step to (walkable, within a climb, no blocked corner cut).</summary>
     internal byte[] Links { get; }
 
-    /// <summary>The coarse view the path search steers by, made with the links.</summary>
-    internal NavBlocks Blocks { get; private set; } = null!;
+    /// <summary>The coarse view the path search steers by, made when the first path asks for it.</summary>
+    internal NavBlocks Blocks => blocks ??= new NavBlocks(this);
+
+    private NavBlocks? blocks;
 
     // Runs over every cell, the first time before the runtime has seen it often enough to optimise it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal void Link(int[] scratch)
+    internal void Link()
     {
         var h = Heights;
         var climb = MaxClimb;
@@ -66,8 +68,6 @@ public sealed partial class NavGrid
                 (west && south && MathF.Abs(h[i - Width - 1] - here) <= climb ? 128 : 0);
             Links[i] = (byte)links;
         }
-        Blocks = new NavBlocks(this);
-        Regions = LabelRegions(scratch);
     }
 
     public int WalkableCellCount

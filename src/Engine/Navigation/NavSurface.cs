@@ -53,12 +53,12 @@ public sealed class NavSurface : Component
         if (loop.GetSystem<PhysicsWorld>() is { } physics)
             foreach (var registration in physics.Registrations)
             {
-                if (!Takes(registration.Collider) || SolidVolume.Of(registration.Collider) is not { } volume) continue;
+                if (!Takes(registration.Collider) || !SolidVolume.TryOf(registration.Collider, out var volume)) continue;
                 if (count == solids.Length) Array.Resize(ref solids, Math.Max(64, count * 2));
                 solids[count++] = volume;
             }
         var navigation = NavigationSystem.Of(loop);
-        Grid = builder.Build(settings, solids.AsSpan(0, count), navigation.Areas);
+        Grid = builder.Build(settings, solids, count, navigation.Areas);
         navigation.OnSurfaceBuilt(this);
         loop.Stages.Leave(outer);
     }

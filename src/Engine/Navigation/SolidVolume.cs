@@ -45,16 +45,23 @@ internal readonly struct SolidVolume
 
     public static SolidVolume Box(Vector3 center, Quaternion rotation, Vector3 size) => new(center, rotation, Vector3.Abs(size) * 0.5f, 0);
 
-    public static SolidVolume? Of(Collider collider)
+    /// <summary>The volume of a box or ball collider; false for any other shape.</summary>
+    public static bool TryOf(Collider collider, out SolidVolume volume)
     {
         var scale = collider.Transform.LossyScale;
-        return collider switch
+        switch (collider)
         {
-            BoxCollider box => Box(collider.WorldCenter, collider.Transform.Rotation, box.Size * scale),
-            SphereCollider sphere => new SolidVolume(collider.WorldCenter, Quaternion.Identity, Vector3.Zero,
-                sphere.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)))),
-            _ => null,
-        };
+            case BoxCollider box:
+                volume = Box(collider.WorldCenter, collider.Transform.Rotation, box.Size * scale);
+                return true;
+            case SphereCollider sphere:
+                volume = new SolidVolume(collider.WorldCenter, Quaternion.Identity, Vector3.Zero,
+                    sphere.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))));
+                return true;
+            default:
+                volume = default;
+                return false;
+        }
     }
 
     public static SolidVolume Of(NavArea area) =>

@@ -48,4 +48,26 @@ public sealed class AutoplayWalkerTests
         Assert.True(legs.Recoveries <= 1, $"{what}: stuck {legs.Recoveries} times on the way");
         Assert.True(Vector3.Distance(at with { Y = 0 }, goal) <= AutoplayWalker.SearchRadius && at.Z > 0, $"{what}: ended at {at}, not in the shop by the goal");
     }
+
+    [Fact]
+    public void A_walk_that_cannot_get_there_tries_other_ways_then_ends()
+    {
+        // The floor plan leads through the entrance, but its doors are shut: the way is there only on paper.
+        using var harness = new StoreHarness(seed: 3);
+        harness.StoreScene();
+        harness.Seconds(1f);
+        var player = PlayerController.FindIn(harness.Loop.Scenes.ActiveScene)!;
+        player.Transform.Position = new Vector3(0, 0.02f, 2.5f);
+        harness.Step(2);
+        var hands = new AutoplayInput();
+        harness.Input.Feed = hands;
+        var legs = new AutoplayWalker(player, hands);
+
+        var walk = player.StartSequence(legs.WalkTo(new Vector3(0, 0, -2f), 0.3f));
+        Assert.True(harness.RunUntil(() => !walk.IsRunning, AutoplayWalker.GiveUpSeconds + 15f), "the walk never ended");
+
+        Assert.False(legs.Arrived);
+        Assert.Equal(AutoplayWalker.MaxRecoveries + 1, legs.Recoveries);
+        Assert.True(player.Transform.Position.Z > 0, $"went through a shut door to {player.Transform.Position}");
+    }
 }

@@ -303,9 +303,9 @@ public sealed class AutoplayWalker
         // Face away from the point behind, so S walks toward it.
         var facing = MathF.Atan2(-away.X, -away.Y) * 180f / MathF.PI;
         for (var t = 0f; t < 0.6f && !TurnToward(facing, 0f, 8f); t += Time.DeltaTime) yield return null;
-        var keys = new[] { Key.S, Recoveries % 2 == 0 ? Key.A : Key.D };
-        foreach (var key in keys)
+        for (var k = 0; k < 2; k++)
         {
+            var key = k == 0 ? Key.S : Recoveries % 2 == 0 ? Key.A : Key.D;
             var from = player.Transform.Position;
             for (var t = 0f; t < 0.7f && Flat(player.Transform.Position - from).Length() < BackOffDistance; t += Time.DeltaTime)
             {
@@ -337,7 +337,7 @@ public sealed class AutoplayWalker
             var spot = grid.CenterOf(z * grid.Width + x);
             // The goal's own point where it lies within its cell.
             if (dx == 0 && dz == 0) spot = goal with { Y = spot.Y };
-            if (tried.Any(s => Flat(s - spot).Length() < TriedSpotRadius)) continue;
+            if (WasTried(spot)) continue;
             if (IsIndoors is { } indoors && indoors(spot) != goalIndoors) continue;
             if (!player.IsFreeFloor(spot)) continue;
             // A search of the whole floor each: a few, then the best so far stands.
@@ -345,6 +345,13 @@ public sealed class AutoplayWalker
             if (Navigation.Pathfinder.FindPath(grid, from, spot, EvenFloor, corners) == NavPathStatus.Complete) return spot;
         }
         return null;
+    }
+
+    private bool WasTried(Vector3 spot)
+    {
+        foreach (var s in tried)
+            if (Flat(s - spot).Length() < TriedSpotRadius) return true;
+        return false;
     }
 
     /// <summary>Cell offsets within the search radius, nearest first.</summary>

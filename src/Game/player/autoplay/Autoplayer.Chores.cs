@@ -51,6 +51,12 @@ public sealed partial class Autoplayer
         }
         if (Waiting(till) == 0 && player!.StateManager.CurrentState is PlayerState.Free or PlayerState.Working)
         {
+            if (StockRoomFirst(ui) is { } first)
+            {
+                yield return ReturnFromWork();
+                yield return first;
+                yield break;
+            }
             if (NextBox() is { } box)
             {
                 yield return ReturnFromWork();

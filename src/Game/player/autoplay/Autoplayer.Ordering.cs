@@ -18,11 +18,14 @@ public sealed partial class Autoplayer
     /// <summary>What is kept back when ordering, for the bills.</summary>
     public const decimal OrderReserve = 150m;
 
+    /// <summary>Weeks of the staff's wages stock may not be bought with: unsold stock pays no one.</summary>
+    public const int StockWageWeeks = 2;
+
     /// <summary>The boxes to order now, product by product; empty when the shelves are served or money is short.</summary>
     private List<(Product Product, int Boxes)> WhatToOrder(PCMonitor monitor)
     {
         var plan = new List<(Product Product, int Boxes)>();
-        var money = (data.Get()?.PlayerMoney ?? 0m) - OrderReserve;
+        var money = (data.Get()?.PlayerMoney ?? 0m) - OrderReserve - StockWageWeeks * StaffWeeklyWages(monitor);
         var catalogue = monitor.ProductListings.Select(r => r.Item).OfType<Product>().OrderBy(p => p.ProductID).ToList();
         var coming = new Dictionary<Product, int>();
         foreach (var box in LooseBoxes().Concat(RackedBoxes()))

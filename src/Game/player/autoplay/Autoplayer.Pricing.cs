@@ -23,10 +23,7 @@ public sealed partial class Autoplayer
         var product = shelf.Product!;
         Doing = $"pricing {product.Name}";
         priced.Add(product);
-        yield return WalkTo(shelf.ShelvingUnit!.Transform.TransformPoint(new Vector3(0, 0, 1.6f)) with { Y = 0 }, 0.3f);
-        var aim = shelf.Collider is { } c ? shelf.Transform.TransformPoint(c.Center) : shelf.Transform.Position;
-        yield return LookAt(aim, 0.5f);
-        yield return Frames(2);
+        yield return FaceShelf(shelf);
         if (!Offered(ui, ActionType.Price) || ui.PriceEditor is not PriceCustomizer tool) yield break;
         Hands.Tap(KeyBindings.KeyFor(ActionType.Price));
         yield return WaitOrGiveUp(() => tool.IsOpen, 1f);

@@ -86,15 +86,23 @@ public sealed partial class Autoplayer
         if (box.Player != player) unplaceable.Add(box);
     }
 
-    private IEnumerator FillShelf(Box box, Shelf shelf, UIManager ui)
+    /// <summary>
+    /// Walks up to the side of the shelf's unit the shelf faces (a double-sided unit has shelves both ways) and
+    /// looks at the front of the shelf's space, where the look meets that shelf before the one above it.
+    /// </summary>
+    private IEnumerator FaceShelf(Shelf shelf)
     {
-        var unit = shelf.ShelvingUnit!;
-        var front = unit.Transform.TransformPoint(new Vector3(0, 0, 1.6f)) with { Y = 0 };
-        yield return WalkTo(front, 0.3f);
-        var aim = shelf.Collider is { } c ? shelf.Transform.TransformPoint(c.Center) : shelf.Transform.Position;
+        var outward = shelf.Transform.Forward with { Y = 0 };
+        yield return WalkTo(shelf.ShelvingUnit!.Transform.Position with { Y = 0 } + outward * 1.6f, 0.3f);
+        var aim = shelf.Collider is { } c ? shelf.Transform.TransformPoint(c.Center + new Vector3(0, 0, c.Size.Z / 2 - 0.03f)) : shelf.Transform.Position;
         yield return LookAt(aim, 0.5f);
         yield return Frames(2);
-        if (!Offered(ui, ActionType.Place))
+    }
+
+    private IEnumerator FillShelf(Box box, Shelf shelf, UIManager ui)
+    {
+        yield return FaceShelf(shelf);
+        if (!Offered(ui, ActionType.Place) || player!.OfferedShelf != shelf)
         {
             unreachable.Add(shelf);
             yield break;

@@ -43,19 +43,27 @@ public sealed partial class Autoplayer
         return levels.FirstOrDefault(r => r.Product == product && !r.IsFull) ?? levels.FirstOrDefault(r => r.BoxQuantity == 0);
     }
 
-    /// <summary>The stock-room chore to do now, if any: the door, a box to store, a shelf to label, a box to fetch.</summary>
-    private IEnumerator? NextWarehouseChore(UIManager ui)
+    /// <summary>
+    /// The stock-room chore that comes before stocking the shelves, if any: the door, then an empty shelf to label
+    /// while it is still empty (the label tool is offered on empty shelves only).
+    /// </summary>
+    private IEnumerator? StockRoomFirst(UIManager ui)
     {
         if (!WarehouseOpen) return null;
         if (StockRoomDoor is { IsOpen: false } door) return OpenTheDoor(door);
+        return ShelfToLabel() is { } shelf ? LabelShelf(shelf, ui) : null;
+    }
+
+    /// <summary>The stock-room chore once the shelves are served, if any: a box to store, then a box to fetch.</summary>
+    private IEnumerator? NextWarehouseChore(UIManager ui)
+    {
+        if (RackLevels().Count == 0) return null;
         var here = player!.Transform.Position;
         var toStore = LooseBoxes()
             .Where(b => b.Quantity > 0 && !unstorable.Contains(b) && b.Product is { } p && ShelfFor(p) is null && RackFor(p) is not null)
             .OrderBy(b => Vector3.DistanceSquared(b.Transform.Position, here)).FirstOrDefault();
         if (toStore is not null) return CarryToRack(toStore, ui);
-        if (ShelfToLabel() is { } shelf) return LabelShelf(shelf, ui);
-        if (RackToFetchFrom() is { } rack) return FetchFromRack(rack, ui);
-        return null;
+        return RackToFetchFrom() is { } rack ? FetchFromRack(rack, ui) : null;
     }
 
     /// <summary>The middle of the stock room's doorway on the floor, and the way across it into the room.</summary>
@@ -157,11 +165,8 @@ public sealed partial class Autoplayer
     {
         Doing = "labelling a shelf";
         unlabelled.Add(shelf);
-        yield return WalkTo(shelf.ShelvingUnit!.Transform.TransformPoint(new Vector3(0, 0, 1.6f)) with { Y = 0 }, 0.3f);
-        var aim = shelf.Collider is { } c ? shelf.Transform.TransformPoint(c.Center) : shelf.Transform.Position;
-        yield return LookAt(aim, 0.5f);
-        yield return Frames(2);
-        if (!Offered(ui, ActionType.Label) || ui.LabelEditor is not LabelCustomizer tool) yield break;
+        yield return FaceShelf(shelf);
+        if (!Offered(ui, ActionType.Label) || player!.OfferedShelf != shelf || ui.LabelEditor is not LabelCustomizer tool) yield break;
         Hands.Tap(KeyBindings.KeyFor(ActionType.Label));
         yield return WaitOrGiveUp(() => tool.IsOpen, 1f);
         if (!tool.IsOpen) yield break;
