@@ -150,7 +150,11 @@ internal sealed class NavGridBuilder
         var h = grid.Heights;
         var climb = grid.MaxClimb;
         const int far = int.MaxValue / 4;
-        // Zero where an agent cannot stand, or stands beside a floor it cannot step to.
+        // Volumes were grown by half a cell, so blocked cell centres reach out to every face: a centre the radius
+        // away from the nearest blocked centre keeps the agent clear of the volume itself.
+        var needed = radius / grid.CellSize * 3f - 0.01f;
+        // Forward: from zero where an agent cannot stand, or stands beside a floor it cannot step to (the floors
+        // are all found, so a cell ahead is read as it is).
         for (var z = 0; z < d; z++)
         for (var x = 0; x < w; x++)
         {
@@ -159,13 +163,7 @@ internal sealed class NavGridBuilder
             var boundary = float.IsNaN(here) ||
                 (x + 1 < w && MathF.Abs(h[i + 1] - here) > climb) || (x > 0 && MathF.Abs(h[i - 1] - here) > climb) ||
                 (z + 1 < d && MathF.Abs(h[i + w] - here) > climb) || (z > 0 && MathF.Abs(h[i - w] - here) > climb);
-            distance[i] = boundary ? 0 : far;
-        }
-        for (var z = 0; z < d; z++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = z * w + x;
-            var v = distance[i];
+            var v = boundary ? 0 : far;
             if (x > 0) v = Math.Min(v, distance[i - 1] + 3);
             if (z > 0)
             {
@@ -175,6 +173,7 @@ internal sealed class NavGridBuilder
             }
             distance[i] = v;
         }
+        // Backward, each cell's distance final as it is reached: too near, and the cell goes.
         for (var z = d - 1; z >= 0; z--)
         for (var x = w - 1; x >= 0; x--)
         {
@@ -188,12 +187,8 @@ internal sealed class NavGridBuilder
                 if (x > 0) v = Math.Min(v, distance[i + w - 1] + 4);
             }
             distance[i] = v;
+            if (v < needed) h[i] = float.NaN;
         }
-        // Volumes were grown by half a cell, so blocked cell centres reach out to every face: a centre the radius
-        // away from the nearest blocked centre keeps the agent clear of the volume itself.
-        var needed = radius / grid.CellSize * 3f - 0.01f;
-        for (var i = 0; i < h.Length; i++)
-            if (distance[i] < needed) h[i] = float.NaN;
     }
 
     private static void Paint(NavGrid grid, int area, SolidVolume volume)

@@ -52,12 +52,18 @@ public sealed partial class DataManager
     }
 
     // The first save of a session would otherwise compile the whole save path (a few hundred methods, tens of
-    // milliseconds) at the moment the player saves or quits. It runs once here instead, under the opening fade:
-    // every participant writes its records, as at a save, and the record is written into nothing.
+    // milliseconds) at the moment the player saves or quits. It runs once here instead, under the opening fade: every
+    // participant captures into a copy of the record, and the copy is written into nothing. No file is touched and the
+    // live record stays as it was loaded.
     private void PrimeSaving()
     {
-        foreach (var participant in participants.Values) participant.Capture(data);
-        Saving.SaveSystem.Write(Stream.Null, setAside.AddedTo(data));
+        var scratch = data.ShallowCopy();
+        scratch.SavedFurnitures = [];
+        scratch.SavedBoxes = [];
+        scratch.SavedFurnitureBoxes = [];
+        scratch.SavedCleanables = [];
+        foreach (var participant in participants.Values) participant.Prime(scratch);
+        Saving.SaveSystem.Write(Stream.Null, setAside.AddedTo(scratch));
     }
 
     /// <summary>Whether a save may write the slot now; says why not in the log when it may not.</summary>

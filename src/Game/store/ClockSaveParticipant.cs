@@ -20,6 +20,13 @@ public sealed class ClockSaveParticipant(TimeManager clock, DayHistory history) 
         history.Save(Slot);
     }
 
+    // The history's file is written only by a real save.
+    public void Prime(GameData scratch)
+    {
+        if (clock.IsClockSet) scratch.TotalMinutes = clock.TotalMinutes;
+        history.Serialize();
+    }
+
     // The data manager is the one capturing, so it is there; a participant a test drives on its own writes slot 1.
     private static int Slot => DataManager.Instance?.Slot ?? 1;
 }

@@ -41,8 +41,7 @@ public sealed partial class DayHistory
         var temporary = path + ".tmp";
         try
         {
-            var stored = new Stored { Days = days.Select(d => new StoredDay { Day = d.Day, Revenue = d.Revenue, Spending = d.Spending }).ToList() };
-            File.WriteAllText(temporary, JsonSerializer.Serialize(stored, Json));
+            File.WriteAllText(temporary, Serialize());
             File.Move(temporary, path, overwrite: true);
             return true;
         }
@@ -55,6 +54,10 @@ public sealed partial class DayHistory
             return false;
         }
     }
+
+    /// <summary>The file's text for what is kept.</summary>
+    internal string Serialize() =>
+        JsonSerializer.Serialize(new Stored { Days = days.Select(d => new StoredDay { Day = d.Day, Revenue = d.Revenue, Spending = d.Spending }).ToList() }, Json);
 
     /// <summary>Removes the slot's history file, if there is one; deleting a slot deletes it with the save.</summary>
     public static void Delete(int slot)

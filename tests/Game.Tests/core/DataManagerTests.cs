@@ -222,23 +222,45 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
-    public void Becoming_whole_runs_the_save_path_once_without_touching_the_slot_or_telling_anyone()
+    public void Becoming_whole_runs_the_save_path_once_into_a_copy_without_touching_a_file_or_telling_anyone()
     {
         SaveSystem.SaveData(SaveFixtures.Populated(), "GameData2");
         var path = SaveSystem.PathOf("GameData2");
         var before = File.ReadAllBytes(path);
-        var manager = store.Wake(slot: 2, participants: _ => [new OneBox()]);
+        var captured = new List<GameData>();
+        var manager = store.Wake(slot: 2, participants: _ => [new OneBox(), new Recording(captured)]);
         var saves = 0;
         manager.OnSave += () => saves++;
 
         store.Step();
 
         Assert.True(manager.IsLoadedWhole);
-        // The participants wrote their records, as at a save; nothing reached the disk and no save was announced.
-        Assert.Equal(["BoxSmall"], manager.Data.SavedBoxes.Select(b => b.Name));
+        // Each participant captured once, into a copy: the live record keeps the loaded boxes, nothing reached the
+        // disk and no save was announced.
+        Assert.NotSame(manager.Data, Assert.Single(captured));
+        Assert.Equal(3, manager.Data.SavedBoxes.Count);
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal([Path.GetFileName(path)], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
         Assert.Equal(0, saves);
+    }
+
+    [Fact]
+    public void A_new_store_once_whole_has_written_nothing_for_its_slot_until_it_is_saved()
+    {
+        store.StoreScene(slot: 3);
+        Assert.True(DataManager.Instance!.IsLoadedWhole);
+        Assert.Empty(Directory.GetFiles(DataFolder.Path, "GameData3*"));
+
+        Assert.True(DataManager.Instance.SaveGameData());
+        Assert.True(File.Exists(SaveSystem.PathOf("GameData3")));
+        Assert.True(File.Exists(Tallybrook.Store.DayHistory.PathOf(3)));
+    }
+
+    private sealed class Recording(List<GameData> captured) : ISaveParticipant
+    {
+        public SavedKind Kind => SavedKind.Cleanables;
+        public void Restore(GameData data) { }
+        public void Capture(GameData data) => captured.Add(data);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Quorrin.Tallybrook.Engine.Scenes;
 using Quorrin.Tallybrook.Player.Autoplay;
 using Quorrin.Tallybrook.Products;
 using Quorrin.Tallybrook.Staff;
+using Quorrin.Tallybrook.Store;
 
 namespace Quorrin.Tallybrook.Game.Tests.Player;
 
@@ -87,6 +88,25 @@ public sealed class AutoplayGrowthTests
         AssertBooksBalance(harness, run);
     }
 
+    [Fact]
+    public void A_store_whose_money_runs_below_a_fortnight_of_wages_lets_the_last_hired_go_and_keeps_the_rest()
+    {
+        using var harness = new StoreHarness(seed: 7);
+        // $700 is less than $150 and two weeks of the cashier's $180 and the janitor's $120, but covers the cashier's.
+        SaveRichGame(harness, seed: 7, money: 700m, level: 1, data =>
+        {
+            data.Data.HiredEmployees.Add(new EmployeeData(EmployeeType.Cashier, 0));
+            data.Data.HiredEmployees.Add(new EmployeeData(EmployeeType.Janitor, 0));
+        });
+
+        var run = AutoplayTests.PlayDays(harness, days: 1);
+
+        Assert.Equal([EmployeeType.Cashier], run.Data!.HiredEmployees.Select(e => e.Type));
+        Assert.Equal(1, run.StaffLetGo);
+        Assert.True(run.Data.PlayerMoney >= Autoplayer.OrderReserve + Autoplayer.StockWageWeeks * 180m, $"{run.Data.PlayerMoney} left");
+        AssertBooksBalance(harness, run);
+    }
+
     private static void OpenAllTheFloor(DataManager data)
     {
         data.Data.ExpansionLevel = 2;
@@ -131,10 +151,12 @@ public sealed class AutoplayGrowthTests
 
         var run = AutoplayTests.PlayDays(harness, days: 2);
 
+        var roots = harness.Loop.Scenes.ActiveScene.Roots;
+        Assert.True(roots.SelectMany(r => r.GetComponentsInChildren<Door>()).Single(d => d is not EntranceDoor).IsOpen);
         Assert.True(run.BoxesRacked >= 2, $"{run.BoxesRacked} boxes stored");
         Assert.Contains(WarehouseManager.Instance!.StorageRacks.SelectMany(r => r.Racks), l => l.BoxQuantity > 0);
         // The chiller's shelves are labelled with what the racks held, and the milk went up from the rack.
-        var chiller = harness.Loop.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Fridge>()).Single();
+        var chiller = roots.SelectMany(r => r.GetComponentsInChildren<Fridge>()).Single();
         Assert.True(run.ShelvesLabelled >= 1);
         Assert.Contains(chiller.Shelves, s => s.AssignedProduct?.ProductID == Milk && s.Product?.ProductID == Milk && s.Quantity > 0);
         Assert.Equal(2, run.Data!.HiredEmployees.Count);

@@ -22,4 +22,11 @@ public interface ISaveParticipant
     /// <see cref="SavedKind"/> order, before <see cref="DataManager.OnSave"/> is raised.
     /// </summary>
     void Capture(GameData data);
+
+    /// <summary>
+    /// Runs this kind's capture once with no lasting effect, into <paramref name="scratch"/> (a copy of the record with
+    /// lists of its own), so the first save of a session finds its code compiled. A participant that does more than
+    /// write the record (a file of its own) does only the writing part here.
+    /// </summary>
+    void Prime(GameData scratch) => Capture(scratch);
 }

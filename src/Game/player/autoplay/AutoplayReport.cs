@@ -32,6 +32,7 @@ public static class AutoplayReport
             json.WriteNumber("missionsCompleted", Math.Max(0, (data.CurrentMission?.MissionID ?? 1) - 1));
             json.WriteNumber("level", data.CurrentLevel);
             json.WriteNumber("staffHired", data.HiredEmployees.Count);
+            json.WriteNumber("staffLetGo", run.StaffLetGo);
             json.WriteNumber("licensesBought", run.LicencesBought);
             json.WriteNumber("expansionsBought", run.ExpansionsBought);
             json.WriteNumber("boxesRacked", run.BoxesRacked);

@@ -48,13 +48,14 @@ public sealed partial class Autoplayer
         return amount * 7m / Math.Max(1, days);
     }
 
-    /// <summary>Whether the computer's pages offer something to grow by that money allows now.</summary>
+    /// <summary>Whether the computer's pages offer something to grow by that money allows now, or a worker it no longer pays for.</summary>
     private bool GrowthWanted(UIManager ui) =>
-        ui.PCMonitor is { } monitor && (LicenceToBuy(monitor) is not null || PositionToHire(monitor) is not null || ExpansionToBuy(monitor) is not null);
+        ui.PCMonitor is { } monitor && (PositionToLetGo(monitor) is not null || LicenceToBuy(monitor) is not null || PositionToHire(monitor) is not null || ExpansionToBuy(monitor) is not null);
 
-    /// <summary>At the open computer: licences, then staff, then the next expansion, as money allows.</summary>
+    /// <summary>At the open computer: staff the store can no longer pay let go; then licences, staff and the next expansion, as money allows.</summary>
     private IEnumerator Grow(PCMonitor monitor)
     {
+        if (PositionToLetGo(monitor) is not null) yield return LetStaffGo(monitor);
         if (LicenceToBuy(monitor) is not null) yield return BuyLicences(monitor);
         if (PositionToHire(monitor) is not null) yield return HireStaff(monitor);
         if (ExpansionToBuy(monitor) is { } expansion) yield return BuyExpansion(monitor, expansion);

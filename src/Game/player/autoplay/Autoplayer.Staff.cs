@@ -8,7 +8,7 @@ namespace Quorrin.Tallybrook.Player.Autoplay;
 
 // Hiring on the staff page: a cashier for one till first (the other stays this player's), a stocker once the stock
 // room is open, and a janitor and a sorter once the store has all its floor. Each hire must leave the reserve with
-// its own wages counted.
+// its own wages counted; when the money runs down to a fortnight of wages, the last hired are let go.
 public sealed partial class Autoplayer
 {
     private const int StaffPage = 5;
@@ -63,4 +63,34 @@ public sealed partial class Autoplayer
 
     /// <summary>Workers this player hired.</summary>
     public int StaffHired { get; private set; }
+
+    /// <summary>Workers this player let go.</summary>
+    public int StaffLetGo { get; private set; }
+
+    // The last kinds hired go first.
+    private static readonly EmployeeType[] LetGoOrder = [EmployeeType.Sorter, EmployeeType.Janitor, EmployeeType.Stocker, EmployeeType.Cashier];
+
+    /// <summary>
+    /// A hired position to let go: while the balance is below what stock orders keep back (the order reserve and
+    /// two weeks of everyone's wages), the store cannot pay its staff for long, so one goes, the last kind hired first.
+    /// </summary>
+    private EmployeeListing? PositionToLetGo(PCMonitor monitor)
+    {
+        if ((data.Get()?.PlayerMoney ?? 0m) >= OrderReserve + StockWageWeeks * StaffWeeklyWages(monitor)) return null;
+        var hired = StaffRows(monitor).Where(r => r.EmployeeData is not null && IsHired(r)).ToList();
+        foreach (var kind in LetGoOrder)
+            if (hired.LastOrDefault(r => r.EmployeeData!.Type == kind) is { } row) return row;
+        return null;
+    }
+
+    private IEnumerator LetStaffGo(PCMonitor monitor)
+    {
+        for (var goes = 0; goes < 8 && PositionToLetGo(monitor) is { } row; goes++)
+        {
+            Doing = $"letting a {row.EmployeeData!.Type} go";
+            yield return PressOnPage(monitor, StaffPage, row, row.HireButton);
+            if (IsHired(row)) yield break;
+            StaffLetGo++;
+        }
+    }
 }
