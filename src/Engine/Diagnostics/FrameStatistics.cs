@@ -24,6 +24,7 @@ public sealed class FrameStatistics : IFrameSystem
     private readonly List<int> triangles = new(ExpectedFrames);
     private readonly List<int> drawCalls = new(ExpectedFrames);
     private readonly List<long> allocatedPerFrame = new(ExpectedFrames);
+    private readonly List<float>[] stageMs = Enumerable.Range(0, StageTimer.StageCount).Select(_ => new List<float>(ExpectedFrames)).ToArray();
     private long allocatedInRun;
     private long lastAllocated;
     private double lastEndMs = double.NaN;
@@ -72,6 +73,8 @@ public sealed class FrameStatistics : IFrameSystem
         drawCalls.Add(drawn.DrawCalls);
         allocatedPerFrame.Add(allocatedThisFrame);
         allocatedInRun += allocatedThisFrame;
+        var byStage = stages.LastFrameMs;
+        for (var s = 0; s < stageMs.Length; s++) stageMs[s].Add((float)byStage[s]);
     }
 
     /// <summary>The median frame time of the run after the warm-up, milliseconds.</summary>
@@ -96,6 +99,11 @@ public sealed class FrameStatistics : IFrameSystem
         // The mean counts what happens now and then (a car setting off, a label's new text, the save at quit); the
         // median is what a steady frame allocates.
         json.WriteNumber("allocatedBytesMedian", Percentile(allocatedPerFrame, 0.5));
+        // Where the CPU went in a middle frame; what is left of the frame beyond these is the wait for the display.
+        json.WriteStartObject("stageMsMedian");
+        for (var s = 0; s < stageMs.Length; s++)
+            json.WriteNumber(JsonNamingPolicy.CamelCase.ConvertName(((FrameStage)s).ToString()), Math.Round(Percentile(stageMs[s], 0.5), 3));
+        json.WriteEndObject();
         json.WriteNumber("warmUpFrames", WarmUpFrames);
         json.WriteEndObject();
     }

@@ -5,6 +5,9 @@ namespace Quorrin.Tallybrook.Engine.Navigation;
 
 public sealed partial class NavAgent
 {
+    /// <summary>How far from the end of its path an avoiding agent stops stepping aside, metres.</summary>
+    public const float ArrivalRoom = 0.6f;
+
     private void Advance(float dt)
     {
         if (corners.Count == 0 || IsStopped || dt <= 0)
@@ -28,7 +31,8 @@ public sealed partial class NavAgent
 
         var position = Transform.Position;
         var heading = Walk(ref position, step);
-        if (ObstacleAvoidance) position = KeepApart(position);
+        // Near the end of its path the agent walks on in, so one whose goal another is standing on still gets there.
+        if (ObstacleAvoidance && toStop - step > ArrivalRoom) position = KeepApart(position);
         Transform.Position = position;
 
         Velocity = stopping ? Vector3.Zero : heading * speed;
@@ -68,8 +72,11 @@ public sealed partial class NavAgent
     {
         var navigation = NavigationSystem.Of(SceneObject.Loop);
         var grid = navigation.GridAt(position);
-        foreach (var other in navigation.Agents)
+        var agents = navigation.Agents;
+        // By index: a foreach over the read-only list would box its enumerator every step.
+        for (var i = 0; i < agents.Count; i++)
         {
+            var other = agents[i];
             if (other == this) continue;
             var away = position - other.Transform.Position;
             away.Y = 0;

@@ -63,18 +63,16 @@ public sealed partial class CharacterMover
                 // would hold it there for good. It walks out through that body instead, shoving it if light.
                 if (hit is { AttachedBody: { IsKinematic: false } inside })
                 {
-                    if (inside.Mass <= MaxPushMass) Push(inside, remaining);
+                    if (inside.Mass <= MaxPushMass) Push(inside, remaining, Flatten(remaining));
                     pushed.Add(hit);
                     continue;
                 }
                 break;
             }
-            if (hit!.AttachedBody is { IsKinematic: false } body && body.Mass <= MaxPushMass)
-            {
-                Push(body, remaining);
-                pushed.Add(hit);
-                continue;
-            }
+            // A light body is shoved along the contact at a walking pace of its own, then met like any other
+            // obstacle: the walker follows it head-on and slides off it at a glance, and never climbs onto it.
+            var shoved = hit!.AttachedBody is { IsKinematic: false } body && body.Mass <= MaxPushMass && normal.Y < WalkableY;
+            if (shoved) Push(hit.AttachedBody!, remaining, -Flatten(normal));
             var travel = Math.Clamp(lambda * reach - SkinWidth, 0f, length);
             position += remaining / length * travel;
             var rest = remaining * (1f - travel / length);
@@ -87,7 +85,7 @@ public sealed partial class CharacterMover
             else
             {
                 CollisionFlags |= CollisionFlags.Sides;
-                if (allowStep && StepOffset > 0 && TryStep(world, position, rest, out var stepped))
+                if (allowStep && !shoved && StepOffset > 0 && TryStep(world, position, rest, out var stepped))
                 {
                     position = stepped;
                     break;
@@ -128,17 +126,22 @@ public sealed partial class CharacterMover
         return world.SweepCollider(this, position, Transform.Rotation, delta, out hit, out normal, out lambda);
     }
 
-    private void Push(PhysicsBody body, Vector3 delta)
+    /// <summary>
+    /// Brings the body's speed along <paramref name="direction"/> up to the walker's own speed that way, but no
+    /// faster than its push speed; what it already moves faster at, it keeps.
+    /// </summary>
+    private void Push(PhysicsBody body, Vector3 delta, Vector3 direction)
     {
-        var flat = new Vector3(delta.X, 0, delta.Z);
         var dt = Time.DeltaTime;
-        if (flat.LengthSquared() < 1e-10f || dt <= 0) return;
-        var direction = Vector3.Normalize(flat);
-        var speed = flat.Length() / dt;
+        if (dt <= 0 || direction.LengthSquared() < 1e-8f || direction.Y != 0) return;
+        var speed = MathF.Min(Vector3.Dot(delta, direction) / dt, PushSpeedOf(body.Mass));
+        if (speed <= 0) return;
         var v = body.Velocity;
         var along = Vector3.Dot(v, direction);
         if (along < speed) body.Velocity = v + direction * (speed - along);
     }
+
+    private float PushSpeedOf(float mass) => PushSpeed / MathF.Sqrt(MathF.Max(1f, mass));
 
     /// <summary>Pushes the capsule out of solid, non-dynamic volumes it touches or was left inside (a door closing on it, a teleport).</summary>
     private Vector3 Depenetrate(PhysicsWorld world, Vector3 position)

@@ -7,7 +7,7 @@ namespace Quorrin.Tallybrook.Engine.Physics;
 /// <summary>
 /// An upright capsule moved by <see cref="Move"/>: it slides along what it meets, climbs steps up to
 /// <see cref="StepOffset"/>, walks slopes up to <see cref="SlopeLimit"/>, and shoves dynamic bodies up to
-/// <see cref="MaxPushMass"/> aside. It is not moved by physics; in the world it is a kinematic volume that
+/// <see cref="MaxPushMass"/> ahead of it at no more than <see cref="PushSpeed"/>. It is not moved by physics; in the world it is a kinematic volume that
 /// triggers notice and rays hit. The object's scale does not resize it.
 /// </summary>
 public sealed partial class CharacterMover : Collider
@@ -52,6 +52,12 @@ public sealed partial class CharacterMover : Collider
 
     /// <summary>Dynamic bodies up to this mass (kg) are pushed out of the way instead of blocking (default 10).</summary>
     public float MaxPushMass { get; set; } = 10f;
+
+    /// <summary>
+    /// Fastest a pushed body of a kilogram or less is shoved, m/s (default 1.5); heavier bodies go slower, by the
+    /// square root of their mass. A walker pushing head-on keeps to the body's pace rather than passing through it.
+    /// </summary>
+    public float PushSpeed { get; set; } = 1.5f;
 
     /// <summary>Touching walkable ground at the end of the last move.</summary>
     public bool IsGrounded { get; private set; }

@@ -22,6 +22,7 @@ public sealed class PhysicsBody : Component
     private Vector3 pendingImpulse;
     private float linearDamping = 0.002f;
     private float angularDamping = 0.05f;
+    private float friction = 0.2f;
 
     internal RigidBody? Rigid { get; set; }
     internal PhysicsWorld? Owner { get; set; }
@@ -89,6 +90,21 @@ public sealed class PhysicsBody : Component
     {
         get => angularDamping;
         set { angularDamping = Math.Clamp(value, 0f, 1f); ApplyDamping(); }
+    }
+
+    /// <summary>
+    /// How hard the body's surfaces grip what they slide on (0 is ice; default 0.2). Two touching surfaces grip
+    /// with the larger of their two values, so a rough body slides little on a smooth floor.
+    /// </summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            if (!(value >= 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A body's friction must be zero or more.");
+            friction = value;
+            if (Rigid is not null) Rigid.Friction = value;
+        }
     }
 
     /// <summary>Linear velocity in m/s. Setting it wakes the body; kinematic bodies ignore it (their transform leads).</summary>
@@ -169,6 +185,7 @@ public sealed class PhysicsBody : Component
         Rigid = rigid;
         rigid.AffectedByGravity = useGravity;
         rigid.EnableCcd = continuousCollision;
+        rigid.Friction = friction;
         ApplyDamping();
         rigid.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         rigid.SetMassInertia(mass);

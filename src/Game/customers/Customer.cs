@@ -70,7 +70,8 @@ public sealed partial class Customer : Behaviour, ICheckoutCustomer
             agent.Speed = 1.5f;
             agent.AngularSpeed = 3600f;
             agent.Acceleration = 100f;
-            agent.ObstacleAvoidance = false;
+            // Shoppers step round one another on the way, so one leaving the till does not walk through the line.
+            agent.ObstacleAvoidance = true;
             agent.SetAreaCost(AvoidedArea, AvoidedAreaCost);
         }
         animator?.AddEventHandler("OnPick", _ => OnPick());

@@ -65,6 +65,10 @@ public sealed class FrameStatisticsTests
         Assert.Equal(10, json.GetProperty("drawCallsMedian").GetDouble());
         Assert.InRange(json.GetProperty("trianglesMedian").GetDouble(), 11_000, 11_200);
         Assert.True(json.TryGetProperty("allocatedBytesPerFrame", out _));
+        var byStage = json.GetProperty("stageMsMedian");
+        Assert.Equal(2, byStage.GetProperty("simulation").GetDouble());
+        Assert.Equal(3, byStage.GetProperty("navigation").GetDouble());
+        Assert.Equal(5, byStage.GetProperty("drawing").GetDouble());
         Assert.True(json.TryGetProperty("allocatedBytesMedian", out _));
     }
 

@@ -237,4 +237,19 @@ public sealed class NavigationTests
         }
         Assert.True(closest > (bothWalk ? 0.45f : 0.55f), $"came within {closest} m");
     }
+
+    [Fact]
+    public void An_avoiding_agent_whose_goal_another_stands_on_still_arrives_there()
+    {
+        var (f, _) = Room();
+        var a = Agent(new Vector3(-6, 0, -4));
+        var standing = Agent(new Vector3(-1, 0, -4.05f));
+        a.ObstacleAvoidance = true;
+        a.SetDestination(new Vector3(-1, 0, -4));
+
+        for (var i = 0; i < 360 && !HasArrived(a); i++) f.Loop.Step(1f / 60f);
+
+        Assert.True(HasArrived(a), $"stuck at {a.Transform.Position}");
+        Assert.True(Vector3.Distance(a.Transform.Position, new Vector3(-1, 0, -4)) < 0.05f);
+    }
 }

@@ -96,6 +96,45 @@ public sealed class CharacterMoverTests
         Assert.InRange(b.Transform.Position.Z, 0.95f, 1.05f);
     }
 
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    /// <summary>
+    /// Walks at 7.5 m/s into a box at rest (its near face 0.8 m ahead, <paramref name="aside"/> metres off the
+    /// walker's line) for a third of a second of contact, then stands still for a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f, 1.5f, 1.2f)]     // a light box is shoved at the most a walker may shove it
+    [InlineData(8f, 0f, 0.53f, 0.45f)]   // a heavy one more slowly, the walker keeping to its pace
+    [InlineData(1f, 0.45f, 1.5f, 5f)]    // a glancing blow: the walker slides off it, hardly slowed
+    public void Shoves_a_box_no_faster_than_its_weight_allows_and_it_stops_soon_after(float mass, float aside, float fastest, float walkerPace)
+    {
+        var f = new PhysicsFixture();
+        f.StaticBox("floor", new Vector3(0, -0.25f, 0), new Vector3(60, 0.5f, 60));
+        var box = f.DynamicBox("box", new Vector3(aside, 0.2f, 1f), mass: mass);
+        f.Seconds(1f);
+        var mover = Walker(f, new Vector3(0, 0, -2f));
+        var walk = new Vector3(0, 0, 7.5f);
+        for (var t = 0f; Flat(box.Velocity) < 0.01f; t += 1f / 60f)
+        {
+            Assert.True(t < 1f, "the walker never reached the box");
+            Walk(f, mover, walk, 1f / 60f);
+        }
+        var reached = mover.Transform.Position.Z;
+        var top = 0f;
+        for (var t = 0f; t < 0.3f; t += 1f / 60f)
+        {
+            Walk(f, mover, walk, 1f / 60f);
+            top = MathF.Max(top, Flat(box.Velocity));
+        }
+        var pace = (mover.Transform.Position.Z - reached) / 0.3f;
+        Walk(f, mover, Vector3.Zero, 1f);
+
+        Assert.InRange(top, 0f, fastest + 0.02f);
+        Assert.True(pace >= walkerPace, $"the walker kept {pace} m/s");
+        Assert.True(Flat(box.Transform.Position - new Vector3(aside, 0.2f, 1f)) < 1.5f, $"the box slid to {box.Transform.Position}");
+        Assert.True(Flat(box.Velocity) < 0.02f, $"the box still moves at {box.Velocity}");
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(50f)]

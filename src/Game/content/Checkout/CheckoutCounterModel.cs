@@ -36,6 +36,7 @@ public static class CheckoutCounterModel
         root.Transform.SetPositionAndRotation(position, Rotation.Euler(0, yaw, 0));
         root.AddComponent(new BoxCollider { Size = Size, Center = new Vector3(0, Size.Y / 2, 0) });
         Body(root.Transform);
+        Models.ContactShadow.UnderFurniture(root, new Vector2(Size.X, Size.Z));
 
         var cashierPoint = Point(root.Transform, "Cashier Point", new Vector3(0.35f, 0, -0.8f));
         // Back and high enough to take in the belt at the near edge, the monitor and the face of the customer

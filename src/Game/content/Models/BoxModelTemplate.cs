@@ -16,6 +16,9 @@ internal sealed class BoxModelTemplate(string name, Vector3 size, bool tray = fa
     /// <summary>Kilograms: light enough to throw and for the player to push about.</summary>
     public const float Mass = 1f;
 
+    /// <summary>Cardboard's grip on the shop floor: a nudged box scuffs to a halt within a hand's breadth or two.</summary>
+    public const float Friction = 0.5f;
+
     private const float Wall = 0.008f;
     private Mesh? shell;
     private Mesh? sideFlap;
@@ -30,7 +33,7 @@ internal sealed class BoxModelTemplate(string name, Vector3 size, bool tray = fa
         var root = new SceneObject(Name);
         root.AddComponent(new MeshRenderer(Shell(), ModelColours.VertexColoured));
         root.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2, 0) });
-        root.AddComponent(new PhysicsBody { Mass = Mass });
+        root.AddComponent(new PhysicsBody { Mass = Mass, Friction = Friction });
         if (tray)
         {
             var open = root.AddComponent(new Box { NoLits = true });

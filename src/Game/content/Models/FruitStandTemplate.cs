@@ -26,6 +26,7 @@ internal sealed class FruitStandTemplate(string name, int tiers) : Template(name
         var root = new SceneObject(Name);
         var renderer = root.AddComponent(new MeshRenderer(Body(), ModelColours.VertexColoured));
         ShelfParts.AddVolume(root, new Vector3(Width, Height, Depth));
+        ContactShadow.UnderFurniture(root, new Vector2(Width, Depth));
         var tip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Tilt * MathF.PI / 180f);
         for (var t = 0; t < tiers; t++)
         for (var c = 0; c < 2; c++)

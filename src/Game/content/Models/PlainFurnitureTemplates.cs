@@ -11,7 +11,7 @@ namespace Quorrin.Tallybrook.Content.Models;
 /// back) swallows thrown boxes, and the potted fern.
 /// </summary>
 internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<PartBuilder, PartBuilder> body, Func<SceneObject, SceneObject?>? extras = null,
-    Func<MeshRenderer, Furniture>? kind = null) : Template(name)
+    Func<MeshRenderer, Furniture>? kind = null, bool round = false) : Template(name)
 {
     // The storage rack: three bays of 1.3 m clear height over a low deck (three 0.4 m boxes and room to spare).
     private const float RackWidth = 2.1f;
@@ -30,6 +30,9 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
         var root = new SceneObject(Name);
         var renderer = root.AddComponent(new MeshRenderer(Mesh(), ModelColours.VertexColoured));
         ShelfParts.AddVolume(root, volume);
+        var footprint = new Vector2(volume.X, volume.Z);
+        if (round) ContactShadow.Under(root, footprint + new Vector2(0.3f));
+        else ContactShadow.UnderFurniture(root, footprint);
         extras?.Invoke(root);
         root.AddComponent(kind?.Invoke(renderer) ?? new Furniture { MainRenderer = renderer, TemplateSection = Section.General });
         return root;
@@ -105,7 +108,7 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
             lid.AddComponent(new SphereCollider { Radius = 0.45f, Center = new Vector3(0, -0.12f, -TrashLidRadius), IsTrigger = true });
             lid.AddComponent(new TrashCanLid());
             return lid;
-        });
+        }, round: true);
 
     public static PlainFurnitureTemplate PlantPot(string name) => new(name, new Vector3(0.5f, 1.1f, 0.5f), b =>
     {
@@ -119,5 +122,5 @@ internal sealed class PlainFurnitureTemplate(string name, Vector3 volume, Func<P
             b.Add(MeshShapes.Cone(0.06f, 0.6f, 4), Matrix4x4.CreateScale(1f, 1f, 0.35f) * Matrix4x4.CreateTranslation(0, 0.3f, 0) * lean * Matrix4x4.CreateTranslation(0, 0.4f, 0), ModelColours.Shade(ModelColours.Leaf, 0.85f + 0.05f * (i % 3)));
         }
         return b;
-    });
+    }, round: true);
 }

@@ -20,6 +20,7 @@ internal static class StorePalette
     public static readonly Material Glass = new(new Color(0.62f, 0.82f, 0.92f, 0.28f), "shop glass") { Transparent = true };
     public static readonly Material Awning = new(Color.White, "awning") { Texture = StoreTextures.Stripes() };
     public static readonly Material Pavement = new(Color.White, "pavement") { Texture = StoreTextures.Slabs(40, 4) };
+    public static readonly Material FarPaving = new(new Color(0.73f, 0.72f, 0.69f), "far paving");
     public static readonly Material Kerb = new(new Color(0.72f, 0.72f, 0.7f), "kerb");
     public static readonly Material Road = new(new Color(0.27f, 0.28f, 0.3f), "road");
     public static readonly Material RoadPaint = new(new Color(0.95f, 0.95f, 0.9f), "road paint");

@@ -15,6 +15,12 @@ internal static class StreetArea
     public const float HalfLength = 18f;
     public const float RoadDepth = 7f;
 
+    /// <summary>
+    /// How far the ground runs on past the world's edges, metres: out into the fog, so from the edges the street
+    /// and the fields go on out of sight instead of stopping short at the sky.
+    /// </summary>
+    private const float Beyond = 150f;
+
     /// <summary>Where customers appear, facing along the pavement towards the shop.</summary>
     public static readonly (Vector3 Position, float Yaw)[] SpawnPoints =
     [
@@ -26,15 +32,21 @@ internal static class StreetArea
     public static List<Transform> Build(Transform parent)
     {
         var street = Group("Street", parent).Transform;
+        var across = 2 * (HalfLength + Beyond);
         Block("Pavement", street, new Vector3(0, -0.05f, -PavementDepth / 2), new Vector3(HalfLength * 2, 0.1f, PavementDepth), StorePalette.Pavement);
-        Block("Kerb", street, new Vector3(0, -0.06f, -PavementDepth - 0.1f), new Vector3(HalfLength * 2, 0.12f, 0.2f), StorePalette.Kerb);
+        // Past the edges the slabs are too far off to show; plain paving of their colour carries on.
+        foreach (var side in new[] { -1f, 1f })
+            Block("Pavement beyond", street, new Vector3(side * (HalfLength + Beyond / 2), -0.05f, -PavementDepth / 2), new Vector3(Beyond, 0.1f, PavementDepth), StorePalette.FarPaving, solid: false);
+        Block("Kerb", street, new Vector3(0, -0.06f, -PavementDepth - 0.1f), new Vector3(across, 0.12f, 0.2f), StorePalette.Kerb);
         var roadZ = -PavementDepth - 0.2f - RoadDepth / 2;
-        Block("Road", street, new Vector3(0, -0.17f, roadZ), new Vector3(HalfLength * 2 + 20, 0.1f, RoadDepth), StorePalette.Road);
-        for (var x = -HalfLength - 8; x < HalfLength + 8; x += 4f)
+        Block("Road", street, new Vector3(0, -0.17f, roadZ), new Vector3(across, 0.1f, RoadDepth), StorePalette.Road);
+        // The marks fade into the fog well before the road's end; farther ones would only cost draw calls.
+        for (var x = -HalfLength - 32; x < HalfLength + 32; x += 4f)
             Block("Lane mark", street, new Vector3(x, -0.115f, roadZ), new Vector3(2f, 0.01f, 0.15f), StorePalette.RoadPaint, solid: false);
-        Block("Far verge", street, new Vector3(0, -0.1f, roadZ - RoadDepth / 2 - 6), new Vector3(HalfLength * 2 + 20, 0.2f, 12), StorePalette.Grass);
+        var verge = roadZ - RoadDepth / 2;
+        Block("Far verge", street, new Vector3(0, -0.1f, verge - Beyond / 2), new Vector3(across, 0.2f, Beyond), StorePalette.Grass);
         // Grass beside and behind the building, so the plot does not end at the walls.
-        Block("Plot", street, new Vector3(0, -0.16f, 12), new Vector3(HalfLength * 2 + 20, 0.1f, 24), StorePalette.Grass, solid: false);
+        Block("Plot", street, new Vector3(0, -0.16f, Beyond / 2), new Vector3(across, 0.1f, Beyond), StorePalette.Grass, solid: false);
 
         Tree(street, new Vector3(-12f, 0, -2.4f));
         Tree(street, new Vector3(13f, 0, -2.4f));
