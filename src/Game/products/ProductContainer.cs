@@ -88,6 +88,8 @@ public abstract class ProductContainer : Behaviour
     public static void AddGridPositions(List<Vector3> positions, Vector3 size, UnitGrid counts, float unitHeight)
     {
         if (counts.X <= 0 || counts.Y <= 0 || counts.Z <= 0) return;
+        var cells = (long)counts.X * counts.Y * counts.Z;
+        if (cells <= Array.MaxLength - positions.Count) positions.EnsureCapacity(positions.Count + (int)cells);
         float cellX = size.X / counts.X, cellZ = size.Z / counts.Z;
         for (var i = 0; i < counts.X; i++)
         for (var j = 0; j < counts.Y; j++)
