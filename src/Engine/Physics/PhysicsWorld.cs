@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -77,6 +78,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Register(Collider collider)
     {
         if (collider.Registration is not null) return;

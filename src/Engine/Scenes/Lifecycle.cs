@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorrin.Tallybrook.Engine.Hosting;
 using Quorrin.Tallybrook.Engine.Platform;
 
@@ -36,6 +37,7 @@ public sealed class Lifecycle
         return new ConstructionScope(this);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void EndConstruction()
     {
         if (--constructionDepth > 0 || pendingAwake.Count == 0) return;
@@ -53,6 +55,7 @@ public sealed class Lifecycle
     }
 
     /// <summary>Brings a behaviour's running state in line with its flags; the single place callbacks are fired from.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Sync(Behaviour b, bool objectDeactivated)
     {
         if (b.IsDestroyed) return;
@@ -187,6 +190,7 @@ public sealed class Lifecycle
                     if (b.Awoken && !b.IsDestroyed) Invoke(b, call);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Invoke(Behaviour b, Action<Behaviour> call)
     {
         try { call(b); }

@@ -18,6 +18,7 @@ public sealed partial class SceneObject
     public static void InstantiateAll(Template template, Transform parent, ReadOnlySpan<Vector3> localPositions, List<SceneObject> into)
     {
         into.EnsureCapacity(into.Count + localPositions.Length);
+        parent.ReserveChildren(localPositions.Length);
         using (GameLoop.Current.Lifecycle.BeginConstruction())
         {
             foreach (var position in localPositions)

@@ -39,7 +39,7 @@ public sealed partial class SceneObject
         activeInHierarchy = now;
         if (now != wasActive)
         {
-            foreach (var c in components.ToArray())
+            foreach (var c in Held.ToArray())
             {
                 if (c.IsDestroyed) continue;
                 if (c is Behaviour b) Loop.Lifecycle.Sync(b, objectDeactivated: !now);
@@ -53,7 +53,13 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        var at = Array.IndexOf(components, component, 0, componentCount);
+        if (at < 0) return;
+        Array.Copy(components, at + 1, components, at, componentCount - at - 1);
+        components[--componentCount] = null!;
+    }
 
     internal void MarkDestroyPending() => IsDestroyPending = true;
 
@@ -65,7 +71,7 @@ public sealed partial class SceneObject
         var wasActive = activeInHierarchy;
         IsDestroyed = true;
         activeInHierarchy = false;
-        foreach (var c in components.ToArray()) Loop.Lifecycle.DestroyComponentNow(c, wasActive);
+        foreach (var c in Held.ToArray()) Loop.Lifecycle.DestroyComponentNow(c, wasActive);
         if (Transform.Parent is not null) Transform.SetParent(null, keepWorldPose: false);
         rootScene?.RemoveRoot(this);
         rootScene = null;

@@ -10,7 +10,10 @@ namespace Quorrin.Tallybrook.Engine.Scenes;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<Component> components = new();
+    // Most objects hold one or two components (a product unit on a shelf only its renderer), and a restored store
+    // makes tens of thousands of them: a bare array grown from one, not a list with its own object and four slots.
+    private Component[] components = [];
+    private int componentCount;
     private bool activeSelf = true;
     private bool activeInHierarchy;
     private Scene? rootScene;
@@ -30,7 +33,13 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => components;
+    /// <summary>The components in the order they were added, as a copy; <see cref="ComponentCount"/> and <see cref="GetComponentAt"/> read them in place.</summary>
+    public IReadOnlyList<Component> Components => Held.ToArray();
+
+    public int ComponentCount => componentCount;
+    public Component GetComponentAt(int index) => (uint)index < (uint)componentCount ? components[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"{Name} holds {componentCount} components.");
+
+    private ReadOnlySpan<Component> Held => new(components, 0, componentCount);
     internal GameLoop Loop { get; }
 
     /// <summary>A free-form tag the game may use to tell objects apart (not used by the engine).</summary>
@@ -86,7 +95,8 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"{Name} has been destroyed.");
         component.Attach(this);
-        components.Add(component);
+        if (componentCount == components.Length) Array.Resize(ref components, Math.Max(1, componentCount * 2));
+        components[componentCount++] = component;
         component.InvokeOnAttached();
         if (component is Behaviour behaviour) Loop.Lifecycle.Track(behaviour);
         else if (activeInHierarchy) component.InvokeOnActivationChanged(true);
@@ -95,7 +105,7 @@ public sealed partial class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        foreach (var c in Held)
             if (c is T match && !c.IsDestroyed) return match;
         return null;
     }
@@ -109,7 +119,7 @@ public sealed partial class SceneObject
     public List<T> GetComponents<T>() where T : class
     {
         var result = new List<T>();
-        foreach (var c in components)
+        foreach (var c in Held)
             if (c is T match && !c.IsDestroyed) result.Add(match);
         return result;
     }
@@ -138,7 +148,7 @@ public sealed partial class SceneObject
     private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
-        foreach (var c in components)
+        foreach (var c in Held)
             if (c is T match && !c.IsDestroyed) into.Add(match);
         foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(into, includeInactive);
     }

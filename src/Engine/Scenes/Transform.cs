@@ -119,6 +119,13 @@ public sealed class Transform
         SceneObject.RefreshActivation(wasActive);
     }
 
+    /// <summary>Makes room for <paramref name="more"/> children about to join, so a batch of them grows the list once.</summary>
+    internal void ReserveChildren(int more)
+    {
+        if (more <= 0) return;
+        (children ??= new()).EnsureCapacity(children.Count + more);
+    }
+
     public int GetSiblingIndex() => Parent?.children!.IndexOf(this) ?? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0;
 
     public void SetSiblingIndex(int index)

@@ -34,9 +34,17 @@ public sealed partial class DataManager
         foreach (var license in LicenseDB) license.Resolve(GetProductById, GetLicenseById);
     }
 
-    public Product? GetProductById(int id) => ProductDB.Find(p => p.ProductID == id);
+    public Product? GetProductById(int id) => ById(ProductDB, static p => p.ProductID, id);
 
-    public FurnitureDefinition? GetFurnitureById(int id) => FurnitureDB.Find(f => f.FurnitureID == id);
+    public FurnitureDefinition? GetFurnitureById(int id) => ById(FurnitureDB, static f => f.FurnitureID, id);
 
-    public License? GetLicenseById(int id) => LicenseDB.Find(l => l.LicenseID == id);
+    public License? GetLicenseById(int id) => ById(LicenseDB, static l => l.LicenseID, id);
+
+    // A load looks up every shelf's products and every piece's definition; a static id reader makes no closure a call.
+    private static T? ById<T>(List<T> items, Func<T, int> idOf, int id) where T : class
+    {
+        foreach (var item in items)
+            if (idOf(item) == id) return item;
+        return null;
+    }
 }

@@ -63,7 +63,7 @@ public sealed partial class DataManager
     /// <summary>Stores the player's price: it replaces an earlier one for the same product (the passed record is then not kept).</summary>
     public void AddCustomProductPrice(CustomPrice customPrice)
     {
-        var existing = data.CustomPrices.Find(p => p.ProductId == customPrice.ProductId);
+        var existing = CustomPriceOf(customPrice.ProductId);
         if (existing is not null) existing.PriceInCents = customPrice.PriceInCents;
         else data.CustomPrices.Add(customPrice);
         OnPriceChanged?.Invoke(customPrice.ProductId);
@@ -72,7 +72,15 @@ public sealed partial class DataManager
     /// <summary>The selling price: the player's price where one is set, else the product's own.</summary>
     public decimal GetCustomProductPrice(Products.Product product)
     {
-        var custom = data.CustomPrices.Find(p => p.ProductId == product.ProductID);
+        var custom = CustomPriceOf(product.ProductID);
         return custom is null ? product.Price : Money.FromCents(custom.PriceInCents);
+    }
+
+    // Asked for every shelf tag and every shopper's look at a price: a plain walk, no closure a call.
+    private CustomPrice? CustomPriceOf(int productId)
+    {
+        foreach (var price in data.CustomPrices)
+            if (price.ProductId == productId) return price;
+        return null;
     }
 }

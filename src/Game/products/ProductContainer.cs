@@ -41,7 +41,7 @@ public abstract class ProductContainer : Behaviour
         Product = product;
         var counts = QuantityOverride(product) ?? product.FitOnContainer(Size);
         productPositions.Clear();
-        productPositions.AddRange(GridPositions(Size, counts, product.Size.Y));
+        AddGridPositions(productPositions, Size, counts, product.Size.Y);
     }
 
     /// <summary>
@@ -81,18 +81,19 @@ public abstract class ProductContainer : Behaviour
     }
 
     /// <summary>
-    /// Cells of equal width and depth centred about the origin, units stacked upward from it by whole unit heights;
-    /// across (x) outermost, then up (y), then deep (z, from −z to +z). Any count of zero or less gives no cells.
+    /// Adds the cells of equal width and depth centred about the origin to <paramref name="positions"/>, units stacked
+    /// upward from it by whole unit heights; across (x) outermost, then up (y), then deep (z, from −z to +z). Any count
+    /// of zero or less gives no cells.
     /// </summary>
-    public static List<Vector3> GridPositions(Vector3 size, UnitGrid counts, float unitHeight)
+    public static void AddGridPositions(List<Vector3> positions, Vector3 size, UnitGrid counts, float unitHeight)
     {
-        var positions = new List<Vector3>();
-        if (counts.X <= 0 || counts.Y <= 0 || counts.Z <= 0) return positions;
+        if (counts.X <= 0 || counts.Y <= 0 || counts.Z <= 0) return;
+        var cells = (long)counts.X * counts.Y * counts.Z;
+        if (cells <= Array.MaxLength - positions.Count) positions.EnsureCapacity(positions.Count + (int)cells);
         float cellX = size.X / counts.X, cellZ = size.Z / counts.Z;
         for (var i = 0; i < counts.X; i++)
         for (var j = 0; j < counts.Y; j++)
         for (var k = 0; k < counts.Z; k++)
             positions.Add(new Vector3(cellX * 0.5f + cellX * i - size.X * 0.5f, unitHeight * j, cellZ * 0.5f + cellZ * k - size.Z * 0.5f));
-        return positions;
     }
 }

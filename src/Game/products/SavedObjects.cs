@@ -21,10 +21,9 @@ public static class SavedObjects
     {
         if (!includeInactive && !o.ActiveInHierarchy) return;
         var holdsUnits = false;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < o.ComponentCount; i++)
         {
-            var c = components[i];
+            var c = o.GetComponentAt(i);
             if (c.IsDestroyed) continue;
             if (c is T match) into.Add(match);
             holdsUnits |= c is ProductContainer;

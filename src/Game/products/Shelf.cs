@@ -158,11 +158,23 @@ public sealed class Shelf : ProductContainer, IEmployeeTarget
     private void FitInfoText(WorldLabel tag)
     {
         var largest = tagFontSize ??= tag.FontSize;
-        var text = (tag.Style & FontStyle.Bold) != 0 ? $"<b>{tag.Text}</b>" : tag.Text;
-        var perSize = TextLayout.Measure(text, new TextSettings { Fonts = tag.Fonts, Size = largest }).X / largest;
+        var perSize = WidthPerSize(tag.Text, (tag.Style & FontStyle.Bold) != 0, tag.Fonts, largest);
         // The label keeps a margin of a quarter of the font size at either side.
         var fitting = tag.Size.X * tag.PixelsPerMetre / (perSize + 0.5f) * 0.98f;
         tag.FontSize = MathF.Min(largest, MathF.Floor(fitting));
+    }
+
+    // Tags across a stocked store read alike (every full shelf of one product shows the same count and price), and a
+    // restored store fits hundreds of them at once, so a text is measured once per font and size. Prices and counts
+    // come and go over a long game; the table starts afresh rather than grow without end.
+    private static readonly Dictionary<(string Text, bool Bold, FontFamily? Fonts, float Size), float> measured = new();
+
+    private static float WidthPerSize(string text, bool bold, FontFamily? fonts, float size)
+    {
+        if (measured.TryGetValue((text, bold, fonts, size), out var known)) return known;
+        if (measured.Count >= 1024) measured.Clear();
+        var laidOut = bold ? $"<b>{text}</b>" : text;
+        return measured[(text, bold, fonts, size)] = TextLayout.Measure(laidOut, new TextSettings { Fonts = fonts, Size = size }).X / size;
     }
 
     /// <summary>This shelf's record in its unit's save.</summary>

@@ -190,6 +190,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_component_destroyed_from_the_middle_leaves_the_others_in_the_order_they_were_added()
+    {
+        var loop = new GameLoop { RethrowExceptions = true };
+        var o = new SceneObject("a");
+        var first = o.AddComponent(new Marker());
+        var middle = o.AddComponent(new Probe());
+        var last = o.AddComponent(new Recorder { Journal = [], Id = "r" });
+        var later = o.AddComponent(new Marker());
+
+        SceneObject.Destroy(middle);
+        loop.Step(0.01f);
+
+        Assert.Equal([first, last, later], o.Components);
+        Assert.Equal(3, o.ComponentCount);
+        Assert.Same(later, o.GetComponentAt(2));
+        Assert.Same(last, o.GetComponent<Recorder>());
+        Assert.Null(o.GetComponent<Probe>());
+        Assert.Equal([first, later], o.GetComponents<Marker>());
+    }
+
+    [Fact]
     public void Disabling_a_behaviour_stops_its_updates_but_not_its_object()
     {
         var loop = new GameLoop { RethrowExceptions = true };

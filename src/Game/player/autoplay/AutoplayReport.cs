@@ -42,6 +42,9 @@ public static class AutoplayReport
             json.WriteStartArray("objectsAlivePerDay");
             foreach (var n in ledger.ObjectsAlivePerDay) json.WriteNumberValue(n);
             json.WriteEndArray();
+            json.WriteStartArray("objectsBesideStockPerDay");
+            foreach (var n in ledger.ObjectsBesideStockPerDay) json.WriteNumberValue(n);
+            json.WriteEndArray();
             json.WriteNumber("frameMsMedian", Math.Round(frameMsMedian, 3));
             json.WriteNumber("frameMsWorst", Math.Round(frameMsWorst, 3));
             json.WriteNumber("checksFailed", ledger.Failures.Count);

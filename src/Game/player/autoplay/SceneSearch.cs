@@ -34,6 +34,19 @@ internal static class SceneSearch
         return count;
     }
 
+    /// <summary>
+    /// The live objects that are not goods: everything but the units sitting in shelves, boxes and racks. Stock comes
+    /// and goes with trade; this figure should stay level from one day to the next unless the store grows.
+    /// </summary>
+    public static int CountObjectsBesideStock(Scene? scene)
+    {
+        var count = CountObjects(scene);
+        foreach (var container in All<Products.ProductContainer>(scene))
+            foreach (var unit in container.ProductModels)
+                if (!unit.IsDestroyed) count -= Count(unit.Transform);
+        return count;
+    }
+
     private static int Count(Transform t)
     {
         var n = 1;

@@ -36,6 +36,9 @@ public sealed class SoakLedger
     public int UnitsThrownAway { get; private set; }
     public List<int> ObjectsAlivePerDay { get; } = new();
 
+    /// <summary>Of those, the ones that are not units of stock (see <see cref="SceneSearch.CountObjectsBesideStock"/>).</summary>
+    public List<int> ObjectsBesideStockPerDay { get; } = new();
+
     /// <summary>Bills the player paid, and bills taken from the balance after their grace, over the run.</summary>
     public int BillsPaid { get; private set; }
     public int BillsCharged { get; private set; }
@@ -107,6 +110,7 @@ public sealed class SoakLedger
             Fail(day, $"units: {startUnits} at the start + {UnitsOrdered} ordered is not {inStore} in the store and on the way + {UnitsSold} sold + {UnitsThrownAway} thrown away");
 
         ObjectsAlivePerDay.Add(SceneSearch.CountObjects(scene));
+        ObjectsBesideStockPerDay.Add(SceneSearch.CountObjectsBesideStock(scene));
         CheckSave(data, day);
     }
 
