@@ -10,6 +10,7 @@ namespace Quorrin.Tallybrook.Engine.Rendering;
 internal sealed class DrawList(RenderSystem system)
 {
     private readonly Dictionary<(Mesh, Material), InstanceGroup> groupsByKey = new();
+    private readonly List<(StillBatches.Cell Cell, float Distance)> visibleCells = new();
 
     public List<InstanceGroup> Groups { get; } = new();
 
@@ -71,21 +72,22 @@ internal sealed class DrawList(RenderSystem system)
         }
         Transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
 
+        // Furniture and its goods nearest first, then the baked walls and floor: what is drawn first hides what lies
+        // behind it from the depth test, and a software renderer then shades each hidden pixel once instead of twice.
+        system.StillBatches.Refresh();
+        visibleCells.Clear();
+        foreach (var cell in system.StillBatches.Cells)
+        {
+            if (frustum.MaySee(cell.Centre, cell.Radius, out _)) visibleCells.Add((cell, cell.DistanceFrom(eye)));
+            else Culled++;
+        }
+        visibleCells.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (cell, _) in visibleCells) Statics.AddRange(cell.At(DetailFor(cell, frustum, eye)));
+
         var batches = system.StaticBatches.Batches;
         for (var i = 0; i < batches.Count; i++)
             if (frustum.MaySee(batches[i].Centre, batches[i].Radius, out _)) Statics.Add(batches[i]);
             else Culled++;
-
-        system.StillBatches.Refresh();
-        foreach (var cell in system.StillBatches.Cells)
-        {
-            if (!frustum.MaySee(cell.Centre, cell.Radius, out _))
-            {
-                Culled++;
-                continue;
-            }
-            Statics.AddRange(cell.At(DetailFor(cell, frustum, eye)));
-        }
 
         foreach (var s in system.Sprites)
             if (s.Texture is not null) Sprites.Add((s, Vector3.DistanceSquared(s.Transform.Position, eye)));

@@ -144,4 +144,22 @@ public sealed class StillBatchTests
         Assert.Equal(2, after.Intersect(before).Count());
         Assert.Equal(2, system.StaticBatches.Retired.Intersect(before).Count());
     }
+
+    [Fact]
+    public void Furniture_is_drawn_nearest_first_so_what_it_hides_is_not_shaded()
+    {
+        foreach (var p in products) SceneObject.Destroy(p.SceneObject);
+        loop.Run(1);
+        foreach (var distance in new[] { 6f, 2f, 10f })
+        {
+            var piece = new SceneObject("piece");
+            piece.AddComponent<MergeGroup>();
+            piece.Transform.Position = new Vector3(0, 0, distance);
+            new SceneObject("frame", piece.Transform).AddComponent(new MeshRenderer(MeshShapes.Box(1.2f, 1.8f, 0.4f), red));
+        }
+        Frames(StillBatches.SettleFrames + 1);
+        var order = system.DrawList.Statics.Select(b => b.Mesh.BoundsCentre.Z).ToList();
+        Assert.Equal(3, order.Count);
+        Assert.Equal(order.OrderBy(z => z), order);
+    }
 }
