@@ -60,12 +60,14 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>
     /// How finely still products are drawn, by the pixels a 5-centimetre radius covers at their shelf's nearest point:
     /// at least <see cref="FullDetailPixels"/> in full (about 2.5 m away in a 720-pixel-high view), at least
-    /// <see cref="BlockPixels"/> by their stand-ins (about 6 m), farther as one block per layer. A fixed size rather
-    /// than each product's own, so a shelf of big bags costs no more from afar than one of cans.
+    /// <see cref="BlockPixels"/> by their stand-ins (about 4 m), farther as one block per column of each layer (the
+    /// front stand-in stretched over the rows behind: the same from the front, for far fewer triangles; a software
+    /// renderer pays for every small triangle). A fixed size rather than each product's own, so a shelf of big bags
+    /// costs no more from afar than one of cans.
     /// </summary>
     public float FullDetailPixels { get; set; } = 11f;
 
-    public float BlockPixels { get; set; } = 4.6f;
+    public float BlockPixels { get; set; } = 7f;
 
     /// <summary>The radius the detail distances are measured with.</summary>
     public const float DetailReferenceRadius = 0.05f;
