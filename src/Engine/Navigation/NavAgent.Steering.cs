@@ -5,7 +5,7 @@ namespace Quorrin.Tallybrook.Engine.Navigation;
 
 public sealed partial class NavAgent
 {
-    /// <summary>Within this many metres of the end of its path an avoiding agent walks on in to one standing on its goal.</summary>
+    /// <summary>How far from the end of its path an avoiding agent stops stepping aside, metres.</summary>
     public const float ArrivalRoom = 0.6f;
 
     private void Advance(float dt)
@@ -31,13 +31,8 @@ public sealed partial class NavAgent
 
         var position = Transform.Position;
         var heading = Walk(ref position, step);
-        if (ObstacleAvoidance)
-        {
-            var walked = position;
-            position = KeepApart(position, nearGoal: toStop - step <= ArrivalRoom);
-            // Pushed aside on the last step: not at the end yet, so it walks on next frame.
-            if (position != walked) stopping = false;
-        }
+        // Near the end of its path the agent walks on in, so one whose goal another is standing on still gets there.
+        if (ObstacleAvoidance && toStop - step > ArrivalRoom) position = KeepApart(position);
         Transform.Position = position;
 
         Velocity = stopping ? Vector3.Zero : heading * speed;
@@ -70,37 +65,30 @@ public sealed partial class NavAgent
     }
 
     /// <summary>
-    /// Steps out of reach of every agent that stands or walks too close, staying on walkable cells. It steps all the
-    /// way out rather than share the step with the other: the later of two to move each frame leaves them apart, so
-    /// two bodies never overlap where there is room to step. Near the end of its path
-    /// (<paramref name="nearGoal"/>) the agent still keeps clear of those walking by, but walks on in to one standing
-    /// on its goal, so that goal is still reached.
+    /// Steps aside from agents that stand too close, staying on walkable cells: half the overlap from an avoiding
+    /// one that walks too (it steps aside as well), all of it from one standing still or one that never steps aside.
     /// </summary>
-    private Vector3 KeepApart(Vector3 position, bool nearGoal)
+    private Vector3 KeepApart(Vector3 position)
     {
         var navigation = NavigationSystem.Of(SceneObject.Loop);
         var grid = navigation.GridAt(position);
         var agents = navigation.Agents;
-        var goal = PathEnd;
         // By index: a foreach over the read-only list would box its enumerator every step.
         for (var i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
             if (other == this) continue;
-            var at = other.Transform.Position;
-            var reach = Radius + other.Radius;
-            if (nearGoal && other.Velocity == Vector3.Zero && FlatDistance(at, goal) < reach) continue;
-            var away = position - at;
+            var away = position - other.Transform.Position;
             away.Y = 0;
             var gap = away.Length();
+            var reach = Radius + other.Radius;
             if (gap >= reach || gap < 1e-4f) continue;
-            var moved = position + away / gap * (reach - gap);
+            var share = other.ObstacleAvoidance && other.Velocity.LengthSquared() > 1e-6f ? 0.5f : 1f;
+            var moved = position + away / gap * ((reach - gap) * share);
             if (grid is null || grid.IsWalkable(moved)) position = moved;
         }
         return position;
     }
-
-    private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     private static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;

@@ -43,7 +43,7 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>Radius used to keep agents apart, metres (default 0.3).</summary>
     public float Radius { get; set; } = 0.3f;
 
-    /// <summary>Step aside from other agents that come closer than both radii (default on).</summary>
+    /// <summary>Step aside from other avoiding agents that come closer than both radii (default on).</summary>
     public bool ObstacleAvoidance { get; set; } = true;
 
     /// <summary>Holds the agent where it is without forgetting its path.</summary>

@@ -30,7 +30,7 @@ public sealed partial class Customer
     }
 
     /// <summary>A checkout counter as the line a customer queues in.</summary>
-    internal sealed class TillLine(CheckoutCounter counter) : ICheckoutLine
+    private sealed class TillLine(CheckoutCounter counter) : ICheckoutLine
     {
         public List<ICustomer> LiningCustomers => counter.LiningCustomers;
         public int GetQueueNumber(ICustomer customer) => counter.GetQueueNumber(customer);
