@@ -30,7 +30,7 @@ public sealed partial class Autoplayer
 
     /// <summary>The money that may go on growth now: the balance less the reserve, with <paramref name="extraWeeklyWage"/> of a new hire counted.</summary>
     private decimal Spare(PCMonitor monitor, decimal extraWeeklyWage = 0m) =>
-        (data.Get()?.PlayerMoney ?? 0m) - Reserve(monitor) - WageWeeksKept * extraWeeklyWage;
+        Balance - Reserve(monitor) - WageWeeksKept * extraWeeklyWage;
 
     /// <summary>The reserve as the computer's pages show the store now: the owned expansions and the wages of the staff marked hired.</summary>
     private decimal Reserve(PCMonitor monitor) =>

@@ -21,11 +21,17 @@ public sealed partial class Autoplayer
     /// <summary>Weeks of the staff's wages stock may not be bought with: unsold stock pays no one.</summary>
     public const int StockWageWeeks = 2;
 
+    /// <summary>The balance the HUD shows.</summary>
+    private decimal Balance => data.Get()?.PlayerMoney ?? 0m;
+
+    /// <summary>What may go on stock now: the balance less the order reserve and <see cref="StockWageWeeks"/> of the staff's wages.</summary>
+    private decimal MoneyForStock(PCMonitor monitor) => Balance - OrderReserve - StockWageWeeks * StaffWeeklyWages(monitor);
+
     /// <summary>The boxes to order now, product by product; empty when the shelves are served or money is short.</summary>
     private List<(Product Product, int Boxes)> WhatToOrder(PCMonitor monitor)
     {
         var plan = new List<(Product Product, int Boxes)>();
-        var money = (data.Get()?.PlayerMoney ?? 0m) - OrderReserve - StockWageWeeks * StaffWeeklyWages(monitor);
+        var money = MoneyForStock(monitor);
         var catalogue = monitor.ProductListings.Select(r => r.Item).OfType<Product>().OrderBy(p => p.ProductID).ToList();
         var coming = new Dictionary<Product, int>();
         foreach (var box in LooseBoxes().Concat(RackedBoxes()))

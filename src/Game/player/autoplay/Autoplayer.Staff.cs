@@ -76,7 +76,7 @@ public sealed partial class Autoplayer
     /// </summary>
     private EmployeeListing? PositionToLetGo(PCMonitor monitor)
     {
-        if ((data.Get()?.PlayerMoney ?? 0m) >= OrderReserve + StockWageWeeks * StaffWeeklyWages(monitor)) return null;
+        if (MoneyForStock(monitor) >= 0) return null;
         var hired = StaffRows(monitor).Where(r => r.EmployeeData is not null && IsHired(r)).ToList();
         foreach (var kind in LetGoOrder)
             if (hired.LastOrDefault(r => r.EmployeeData!.Type == kind) is { } row) return row;
